@@ -233,10 +233,27 @@ public sealed class DustStoreTests
         Assert.True(turn > 0.01f, "The refused button does not shake its head.");
         Assert.True(pointed > 1.02f, "A refused tap does not point at where Dust comes from.");
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
+        // The refusal leads somewhere: the way to more Dust springs up on that panel alone, and goes after a while.
+        Assert.Equal([true, false, false], store._packs.Select(pack => pack.View.ShowsWayToDust));
+        game.Run(0.5f);
+        var way = small._refusedAnswer!.Rect().WorldRect;
+        var smallPanel = small.Object.Rect().WorldRect;
+        Assert.True(smallPanel.Intersect(way) == way, $"{way} leaves {smallPanel}");
+        Assert.True(way.Intersect(small.PurchaseButton.Object.Rect().WorldRect).IsEmpty, $"{way} is over the price");
+        Assert.True(way.Max.Y <= small._subtitleText.RectTransform.WorldRect.Min.Y, $"{way} is over the contents");
+        game.Run(small._refusedAnswerSeconds + 0.2f);
+        Assert.False(small.ShowsWayToDust);
 
-        // Where Dust comes from leads to the shop, at an offer that gives some.
-        game.Tap("Dust from the shop");
-        game.WaitFor(GamePopupType.ShopPopUp);
+        // Both it and the line on where Dust comes from lead to the shop, at an offer that gives some.
+        foreach (var lead in new[] { "Get Dust", "Dust from the shop" })
+        {
+            if (lead == "Get Dust")
+                game.Tap("Buy Small");
+            game.Tap(lead);
+            game.WaitFor(GamePopupType.ShopPopUp);
+            game.Get<UIManager>().SetPopupActive(GamePopupType.ShopPopUp, false);
+            game.Settle();
+        }
     }
 
     [Fact]

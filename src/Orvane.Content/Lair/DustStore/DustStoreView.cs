@@ -33,7 +33,9 @@ public static class DustStoreView
 
     public static UIDustStore Build()
     {
-        var panels = Sizes.Select((size, slot) => Panel(size, slot)).ToArray();
+        // The panels' way to more Dust opens the shop through the store, which is made once they are.
+        UIDustStore? made = null;
+        var panels = Sizes.Select((size, slot) => Panel(size, slot, () => made?.OpenShopAtDust())).ToArray();
         var heading = Ui.Title("dust_store_title").Outlined();
         var (sources, toShop) = Sources();
         var column = Ui.Column([heading, sources, .. panels.Select(panel => (Widget)panel.Object)])
@@ -65,6 +67,7 @@ public static class DustStoreView
             }
         );
         toShop.Clicked += store.OpenShopAtDust;
+        made = store;
         return store;
     }
 
@@ -95,7 +98,7 @@ public static class DustStoreView
         Pictures.Get(Pictures.Has(PackPictures.Pack(size)) ? PackPictures.Pack(size) : "lair/reward-back");
 
     /// <summary>A pack on its panel. The panels spring in one after another each time the stall is shown.</summary>
-    static DustStoreSubPanelView Panel(CardPackTypes size, int slot)
+    static DustStoreSubPanelView Panel(CardPackTypes size, int slot, Action openShop)
     {
         var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
         icon.Fit = ImageFit.Contain;
@@ -136,6 +139,8 @@ public static class DustStoreView
             .Spaced(2)
             .Padded(new Insets(0, FrameRim, CornerRoom, FrameRim))
             .Growing();
+        var wayToDust = WayToDust(openShop);
+        details.AddChild(wayToDust);
         // The count of pieces on the pack itself, a piece beside it, at its foot's corner, clear of the stars of its size.
         var count = Ui.Heading(size: 54).Outlined().Named("Pack pieces");
         var countBadge = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 58), count)
@@ -166,12 +171,40 @@ public static class DustStoreView
                 _shortOfDustRoot = shortMeter,
                 _shortOfDustBar = shortBar,
                 _shortOfDustFormat = "dust_store_short_by",
+                _refusedAnswer = wayToDust,
             }
         );
+        shortOfDust.Clicked += view.AnswerRefusedPress;
         buy.Clicked += () => view.PurchaseClickedAsync().Forget();
         shortOfDust.Clicked += () => view.PurchaseClickedAsync().Forget();
         return view;
     }
+
+    /// <summary>
+    /// The answer to a press that the purse refuses: a bright button that springs up just above the greyed price and
+    /// leads to the shop's Dust. For as long as it is up its slab covers the lines of what the pack holds new and of
+    /// the shortfall, which it stands in for, whole, so that no word of them shows round its edges.
+    /// </summary>
+    static SceneObject WayToDust(Action openShop)
+    {
+        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/shop"), 52), Ui.Heading("dust_store_get_more", 36))
+            .Spaced(10)
+            .Padded(new Insets(28, 0));
+        var button = Ui.ButtonAround(face, ButtonLook.Primary, WayToDustHeight).Named("Get Dust").Sized(440, 0);
+        button.Clicked += openShop;
+        var slab = Ui.Row(button)
+            .Aligned(Anchor.Center)
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
+            .Named("Way to Dust");
+        return slab.Inset(new Insets(0, WayToDustTop, CornerRoom - 12, FrameRim + Theme.SmallButtonHeight))
+            .SpringingIn()
+            .Hidden();
+    }
+
+    const float WayToDustHeight = 92;
+
+    /// <summary>From the top of a panel's words to the foot of the line that says how many pieces its pack holds.</summary>
+    const float WayToDustTop = 148;
 
     /// <summary>
     /// The light behind a pack, grander with its size as the lair's items are with their rarity: a teal glow behind the

@@ -28,7 +28,16 @@ public sealed class DustStoreSubPanelView : Component
     /// <summary>How much of the pack's price the Dust in hand already pays, from 0 to 1, while it is short.</summary>
     internal Slider? _shortOfDustBar = null;
 
+    /// <summary>
+    /// Springs up over a press that the purse refuses, and stays a while: the way to more Dust, so that the refusal
+    /// leads somewhere.
+    /// </summary>
+    internal SceneObject? _refusedAnswer = null;
+
+    internal float _refusedAnswerSeconds = 3;
+
     bool _isClickLocked;
+    Routine? _answering;
 
     public Button PurchaseButton => _purchaseButton;
 
@@ -55,6 +64,33 @@ public sealed class DustStoreSubPanelView : Component
         count.Object.Parent?.SetActive(pieces.Length > 0);
     }
 
+    /// <summary>The way to more Dust is on show, after a press that the purse refused.</summary>
+    public bool ShowsWayToDust => _refusedAnswer is { IsActive: true };
+
+    /// <summary>A press on the price while the purse is short of it: the way to more Dust comes up for a while.</summary>
+    public void AnswerRefusedPress()
+    {
+        if (_refusedAnswer is not { } answer || _purchaseButton.Interactable)
+            return;
+        // Shown again from hidden, so that it springs up at each press.
+        answer.SetActive(false);
+        answer.SetActive(true);
+        _answering?.Stop();
+        _answering = StartRoutine(HideWayToDustLater());
+    }
+
+    IEnumerator<Wait> HideWayToDustLater()
+    {
+        yield return Wait.RealSeconds(_refusedAnswerSeconds);
+        _refusedAnswer?.SetActive(false);
+    }
+
+    void HideWayToDust()
+    {
+        _answering?.Stop();
+        _refusedAnswer?.SetActive(false);
+    }
+
     public void Populate(DustStorePanelData data)
     {
         Data = data;
@@ -77,6 +113,8 @@ public sealed class DustStoreSubPanelView : Component
         var dust = Manager.Get<NakamaManager>()?.GetCurrency(Currencies.Dust) ?? 0;
         _purchaseButton.Interactable = dust >= data.Price;
         _shortOfDustButton?.Object.SetActive(!_purchaseButton.Interactable);
+        if (_purchaseButton.Interactable)
+            HideWayToDust();
         var isShort = !_purchaseButton.Interactable && _shortOfDustFormat is not null;
         (_shortOfDustRoot ?? _shortOfDustText?.Object)?.SetActive(isShort);
         if (!isShort)
@@ -102,5 +140,9 @@ public sealed class DustStoreSubPanelView : Component
         }
     }
 
-    protected override void OnEnable() => ChangeButtonInteractable();
+    protected override void OnEnable()
+    {
+        HideWayToDust();
+        ChangeButtonInteractable();
+    }
 }

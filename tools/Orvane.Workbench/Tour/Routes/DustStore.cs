@@ -7,7 +7,7 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The lair's Dust store: its three packs, a purchase asked about and opened, and a purse too light for the large ones,
-/// which says so and where Dust is to be had.
+/// which says so and leads to where Dust is to be had.
 /// </summary>
 internal sealed class DustStore : IRoute
 {
@@ -46,8 +46,8 @@ internal sealed class DustStore : IRoute
             // Dust comes from swell.
             game.Tap("Buy Large");
             guide.Stop("dust-store-not-enough", after: 0.12f);
-            game.Run(1);
-            game.Tap("Dust from the shop");
+            guide.Stop("dust-store-way-to-dust", after: 0.5f);
+            game.Tap("Get Dust");
             game.WaitFor(GamePopupType.ShopPopUp);
             guide.Stop("dust-store-to-the-shop", after: 0.8f);
         }
