@@ -128,6 +128,7 @@ public static class BundlePopups
         var face = Ui.Group(icon, name.Object.Sized(196, 72).Anchored(Anchor.Bottom, 0, 56)).Sized(210, 210);
         var button = Ui.ButtonAround(face, ButtonLook.Secondary, 210).Named("Limited bundle").Sized(210, 210);
         button.Object.AddChild(pill);
+        button.Object.AddChild(OfferTag());
         return button.Object.Add(
             new LimitedBundleButton
             {
@@ -138,6 +139,17 @@ public static class BundlePopups
                 _pendingLook = ShopPopup.PendingLook(button, name),
             }
         );
+    }
+
+    /// <summary>
+    /// A gold tag on the button's top corner that says it is an offer on sale, which its name alone does not: it reads
+    /// as the menu's other buttons do.
+    /// </summary>
+    static SceneObject OfferTag()
+    {
+        var word = Ui.Heading("bundle_offer_tag", Theme.SmallestText).Tinted(Theme.Ink);
+        (word.Outline, word.Shadow) = (0, 0);
+        return Ui.Row(word).OnChip(Theme.Gold, new Insets(14, 2)).Named("Offer tag").Anchored(Anchor.TopLeft, -14, 26);
     }
 
     /// <summary>
