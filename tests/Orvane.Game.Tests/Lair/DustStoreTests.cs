@@ -89,6 +89,9 @@ public sealed class DustStoreTests
         game.Tap("Buy Small");
         game.WaitFor(GamePopupType.PurchaseRoomPopup);
         Assert.False(store.CanBuyPack);
+        // The question names the pack and what it holds, beside the words on what a spare piece turns into.
+        Assert.True(game.Shows("Pouch of Pieces") && game.Shows("Contains 3 pieces") && game.Shows("1 guaranteed new"));
+        Assert.True(game.Shows("turns back into Dust"));
         game.Tap("common_back");
         game.Settle();
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));

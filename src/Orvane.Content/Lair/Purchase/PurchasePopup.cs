@@ -57,6 +57,7 @@ public static class PurchasePopup
                 _giftLead = gift.Lead,
                 _giftName = gift.Name,
                 _giftText = gift.Text,
+                _contentsIcon = Pictures.Get("lair/shard"),
             }
         );
     }

@@ -78,6 +78,7 @@ public sealed partial class UIDustStore
                 return true;
             var answer = popup.InitAsync("", cost, data.Currency, data.Sprite);
             popup.ShowName(data.Title);
+            popup.ShowContents(data.SubTitle, data.Description.Trim('(', ')'));
             return await answer;
         }
         finally

@@ -114,6 +114,25 @@ public sealed class PurchasePopupController : GameScreen
         _giftText?.Text = text;
     }
 
+    /// <summary>The picture beside what a pack holds: a piece.</summary>
+    internal Sprite? _contentsIcon = null;
+
+    /// <summary>
+    /// Says what a pack holds, in the well under the question's words, which stay: how many pieces, and how many of them
+    /// new.
+    /// </summary>
+    public void ShowContents(string pieces, string fresh)
+    {
+        if (pieces.Length == 0)
+            return;
+        _giftRoot?.SetActive(true);
+        _giftIcon?.Object.SetActive(_contentsIcon is not null);
+        _giftIcon?.Sprite = _contentsIcon;
+        _giftName?.Text = pieces;
+        _giftName?.Object.SetActive(true);
+        _giftText?.Text = fresh;
+    }
+
     public override void Close()
     {
         _confirmButton.RemoveAllListeners();
