@@ -187,7 +187,7 @@ public static class DustStoreView
     /// </summary>
     static SceneObject WayToDust(Action openShop)
     {
-        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/shop"), 52), Ui.Heading("dust_store_get_more", 36))
+        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/shop"), 48), Ui.Heading("dust_store_get_more", 36))
             .Spaced(10)
             .Padded(new Insets(28, 0));
         var button = Ui.ButtonAround(face, ButtonLook.Primary, WayToDustHeight).Named("Get Dust").Sized(440, 0);
