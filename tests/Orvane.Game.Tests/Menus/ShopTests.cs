@@ -632,10 +632,7 @@ public sealed class ShopTests
         Assert.Equal("", bundle._timeText.Text);
 
         game.Run(1.02f);
-        Assert.Equal(
-            ("Ends in 1<size=75%>M</size> 29<size=75%>S</size>", true),
-            (bundle._timeText.Text, bundle._timeHolder!.IsActiveInHierarchy)
-        );
+        Assert.Equal(("Ends in 1M 29S", true), (bundle._timeText.Text, bundle._timeHolder!.IsActiveInHierarchy));
         game.Run(90);
         Assert.False(bundle.IsAlive());
         Assert.Equal(["Coins 1"], ShelvesInView(shop));

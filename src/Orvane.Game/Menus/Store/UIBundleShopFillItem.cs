@@ -187,7 +187,7 @@ public sealed class UIBundleShopFillItem : Component
             return false;
         }
         if (!_isAdFree)
-            ShowTime(_eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)));
+            ShowTime(_eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString()));
         return true;
     }
 
