@@ -115,4 +115,36 @@ public sealed class CollectorScoreTests
         Assert.Equal(["started", "started", "completed"], _heard);
         Assert.Equal("100", display._scoreText.Text);
     }
+
+    /// <summary>
+    /// The popup's ladder: the player's level and the ones above it, each with what it multiplies a run's score by,
+    /// and none above the top.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1f, "0 1 2", "1.1 1.2", "Each collector level: +10% to every run's score")]
+    [InlineData(14, 2.4f, "14 15", "2.5", "Each collector level: +10% to every run's score")]
+    [InlineData(15, 2.5f, "15", "", "Top level: no run could score more")]
+    public void The_popup_s_ladder_shows_what_each_level_above_multiplies_a_run_s_score_by(
+        int level,
+        float multiplier,
+        string levels,
+        string factors,
+        string perLevel
+    )
+    {
+        var ladder = World.Instantiate(CollectorScore.LevelPopup)._ladder!;
+        ladder.Show(level, topLevel: 15, multiplier);
+
+        var shown = ladder.Steps.Where(step => step.Root.IsActive).ToList();
+        Assert.Equal(
+            (levels, factors, perLevel),
+            (
+                string.Join(" ", shown.Select(step => step.Level.Text)),
+                string.Join(" ", shown.Skip(1).Select(step => step.Factor.Text)),
+                ladder.PerLevelText.Text
+            )
+        );
+        // A chevron leads only to a level that is shown.
+        Assert.All(ladder.Steps.Skip(1), step => Assert.Equal(step.Root.IsActive, step.Link!.IsActive));
+    }
 }
