@@ -29,17 +29,18 @@ public sealed class CollectorScoreTests
     }
 
     [Theory]
-    [InlineData(0, "0", 0, "Collector score: place finished items in rooms")]
-    [InlineData(150, "1", 0.25f, "Place items in rooms: 150 more points to level 2")]
-    [InlineData(250, "1", 0.75f, "Place items in rooms: 50 more points to level 2")]
+    [InlineData(0, "0", 0, "Collector score: place finished items in rooms", "×1.1")]
+    [InlineData(150, "1", 0.25f, "Place items in rooms: 150 more points to level 2", "×1.2")]
+    [InlineData(250, "1", 0.75f, "Place items in rooms: 50 more points to level 2", "×1.2")]
     // The last threshold is a goal to fill, not the start of another level.
-    [InlineData(450, "2", 0.5f, "150 more points to fill the top level")]
-    [InlineData(700, "2", 1, "Top collector level reached")]
+    [InlineData(450, "2", 0.5f, "150 more points to fill the top level", "")]
+    [InlineData(700, "2", 1, "Top collector level reached", "")]
     public void The_score_gives_the_level_reached_and_the_way_to_the_next(
         int score,
         string level,
         float progress,
-        string caption
+        string caption,
+        string nextFactor
     )
     {
         var display = Display(100, 300, 600);
@@ -56,8 +57,10 @@ public sealed class CollectorScoreTests
                 display._captionText!.Text
             )
         );
-        // The badge at the bar's end names the next level, and none lies above the last.
+        // The badge at the bar's end names the next level and what it multiplies a run's score by; none lies above the
+        // last.
         Assert.Equal(level != "2", display._nextLevelRoot!.IsActive);
+        Assert.Equal(nextFactor, display._nextLevelRoot.IsActive ? display._nextLevelFactorText!.Text : "");
         display._duskspireData = new DuskspireData();
         Assert.Equal(0, display.GetLevelProgress(score, 1));
     }

@@ -795,7 +795,7 @@ public sealed class LairScreenTests
         OpenLair(game);
         game.Tap("Next floor");
         game.Settle();
-        Assert.True(game.Shows("Not enough coins"));
+        Assert.True(game.Shows("Not enough coins: 1 short"));
         var notice = RectNamed("Notice");
         var bar = RectNamed("Views");
         Assert.True(

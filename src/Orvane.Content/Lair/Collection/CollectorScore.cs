@@ -48,9 +48,15 @@ public static class CollectorScore
         var fill = Ui.Meter(Theme.Gold, 30);
         // The bar runs to the next level's rosette: at a level's start it stands empty, the way there just begun.
         var nextLevel = Ui.Heading(size: 34).Outlined().Anchored(Anchor.Center, 0, -2);
-        var nextBadge = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 72), nextLevel)
+        // Beside the next level's rosette, what that level multiplies a run's score by: the reason for the way there.
+        var nextFactor = Ui.Heading(size: 34).Tinted(Theme.Gold).Named("Next collector factor");
+        var nextBadge = Ui.Row(
+                Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 72), nextLevel).Sized(72, 72),
+                nextFactor.Object.Hugging(height: false)
+            )
+            .Spaced(2)
             .Named("Next collector level")
-            .Sized(72, 72);
+            .Hugging(height: false);
         var way = Ui.Row(fill.Object.Growing(), nextBadge).Spaced(6).Sized(0, 66);
         var figures = Ui.Column(scoreRow.Sized(0, 56), way).Spaced(0).Growing();
         // Under the figures and inside their plate, what they are, on as many lines as the language needs.
@@ -87,6 +93,8 @@ public static class CollectorScore
                 _toFillTopLevelCaption = "collection_to_fill_top_level",
                 _nextLevelText = nextLevel,
                 _nextLevelRoot = nextBadge,
+                _nextLevelFactorText = nextFactor,
+                _bonusPerLevel = LairCatalog.Shipped.CollectorBonusPerLevel,
             }
         );
         var punch = Flourishes.Punch(rosette, 0.4f, 0.5f);

@@ -42,12 +42,11 @@ public sealed class CollectorLadder
                 continue;
             step.Level.SetNumber(level + i);
             if (i > 0)
-                step.Factor.Text = Factor(multiplier, i);
+                step.Factor.Text = Factor(multiplier + i * BonusPerLevel / 100.0);
         }
         PerLevelText.Text = level >= topLevel ? TopLevelText.Get() : PerLevelFormat.Get(BonusPerLevel);
     }
 
-    /// <summary>The multiplier <paramref name="levels"/> above the one given, as the popup writes a multiplier.</summary>
-    string Factor(float multiplier, int levels) =>
-        Math.Round(multiplier + levels * BonusPerLevel / 100.0, 2).ToString(CultureInfo.InvariantCulture);
+    /// <summary>A multiplier as the popup writes the player's own: plain decimals, to the hundredth.</summary>
+    public static string Factor(double multiplier) => Math.Round(multiplier, 2).ToString(CultureInfo.InvariantCulture);
 }
