@@ -126,7 +126,7 @@ internal sealed class Lair : IRoute
         guide.Stop("lair-swap-placed", after: 0.5f);
     }
 
-    /// <summary>A room and no finished item yet: the slot's popup says how to get one.</summary>
+    /// <summary>A room and no finished item yet: the level's wait and the slot's popup say how to get one.</summary>
     static void NothingToPlace(Guide guide)
     {
         using var game = guide.Boot(TestPlayer.Returning with { Items = LairRoomsOwned(1) });
@@ -134,6 +134,9 @@ internal sealed class Lair : IRoute
         var lair = game.WaitFor<DuskspireController>();
         game.WaitUntil(() => lair.CanInteract);
         ScrollTo(game, lair, 0);
+        // The items that the next level waits for say where their pieces come from.
+        game.Tap("Requirement");
+        guide.Stop("lair-items-wanted", after: 0.5f);
         game.Tap(SlotOf(Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Id, 0).Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
         guide.Stop("lair-swap-nothing-to-place", after: 0.6f);
