@@ -124,6 +124,11 @@ internal sealed class Lair : IRoute
         game.Tap(game.Get<SwapPuzzleItemsController>().Entries[0].Button);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         guide.Stop("lair-swap-placed", after: 0.5f);
+        // With items placed, the collector's popup shows a level reached and what the next ones pay.
+        ScrollTo(game, lair, 0);
+        game.Tap("Collector score");
+        game.WaitFor(GamePopupType.CollectionLevelPopup);
+        guide.Stop("lair-collector-climbing", after: 0.6f);
     }
 
     /// <summary>A room and no finished item yet: the level's wait and the slot's popup say how to get one.</summary>
