@@ -3,7 +3,11 @@ namespace Orvane.Protocol;
 /// <summary>
 /// The lair's rooms, in the order in which they are sold. The server and the game read this one file.
 /// </summary>
-public sealed record LairCatalog(int SlotsPerRoom, IReadOnlyList<LairRoom> Rooms)
+/// <param name="CollectorBonusPerLevel">
+/// What each collector level adds to the run's score multiplier, in hundredths: the server pays it, and the lair says
+/// it.
+/// </param>
+public sealed record LairCatalog(int SlotsPerRoom, int CollectorBonusPerLevel, IReadOnlyList<LairRoom> Rooms)
 {
     public static LairCatalog Shipped { get; } = Load();
 

@@ -19,7 +19,7 @@ static class PlayerStats
                 ["collectorLevel"] = level,
                 ["personalHighScore"] = call.Player.HighScore,
             },
-            Private: new() { ["runMultiplier"] = PlainMultiplier + level * rules.MultiplierPerCollectorLevel }
+            Private: new() { ["runMultiplier"] = PlainMultiplier + level * call.Catalog.Lair.CollectorBonusPerLevel }
         );
     }
 

@@ -3,15 +3,13 @@ namespace Orvane.Server;
 /// <param name="Rarities">Indexed by an item's rarity.</param>
 /// <param name="RoomUpgrades">The way from each level to the next, starting at level 1.</param>
 /// <param name="HomeBonus">The factor on the points of an item that stands in its own room.</param>
-/// <param name="MultiplierPerCollectorLevel">In hundredths.</param>
 public sealed record LairRules(
     IReadOnlyList<Rarity> Rarities,
     IReadOnlyList<RoomUpgrade> RoomUpgrades,
     int MaxItemLevel,
     double HomeBonus,
     int VillainyPerRoomLevel,
-    IReadOnlyList<long> CollectorThresholds,
-    int MultiplierPerCollectorLevel
+    IReadOnlyList<long> CollectorThresholds
 );
 
 /// <param name="Weight">The relative chance of drawing a piece of one such item.</param>

@@ -29,17 +29,18 @@ public sealed class CollectorScoreTests
     }
 
     [Theory]
-    [InlineData(0, "0", 0, "Collector score: place finished items in rooms")]
-    [InlineData(150, "1", 0.25f, "Place items in rooms: 150 more points to level 2")]
-    [InlineData(250, "1", 0.75f, "Place items in rooms: 50 more points to level 2")]
+    [InlineData(0, "0", 0, "Collector score: place finished items in rooms", "×1.1")]
+    [InlineData(150, "1", 0.25f, "Place items in rooms: 150 more points to level 2", "×1.2")]
+    [InlineData(250, "1", 0.75f, "Place items in rooms: 50 more points to level 2", "×1.2")]
     // The last threshold is a goal to fill, not the start of another level.
-    [InlineData(450, "2", 0.5f, "150 more points to fill the top level")]
-    [InlineData(700, "2", 1, "Top collector level reached")]
+    [InlineData(450, "2", 0.5f, "150 more points to fill the top level", "")]
+    [InlineData(700, "2", 1, "Top collector level reached", "")]
     public void The_score_gives_the_level_reached_and_the_way_to_the_next(
         int score,
         string level,
         float progress,
-        string caption
+        string caption,
+        string nextFactor
     )
     {
         var display = Display(100, 300, 600);
@@ -56,8 +57,10 @@ public sealed class CollectorScoreTests
                 display._captionText!.Text
             )
         );
-        // The badge at the bar's end names the next level, and none lies above the last.
+        // The badge at the bar's end names the next level and what it multiplies a run's score by; none lies above the
+        // last.
         Assert.Equal(level != "2", display._nextLevelRoot!.IsActive);
+        Assert.Equal(nextFactor, display._nextLevelRoot.IsActive ? display._nextLevelFactorText!.Text : "");
         display._duskspireData = new DuskspireData();
         Assert.Equal(0, display.GetLevelProgress(score, 1));
     }
@@ -114,5 +117,37 @@ public sealed class CollectorScoreTests
         Assert.InRange(halfway, 150, 250);
         Assert.Equal(["started", "started", "completed"], _heard);
         Assert.Equal("100", display._scoreText.Text);
+    }
+
+    /// <summary>
+    /// The popup's ladder: the player's level and the ones above it, each with what it multiplies a run's score by,
+    /// and none above the top.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1f, "0 1 2", "1.1 1.2", "Each collector level: +10% to every run's score")]
+    [InlineData(14, 2.4f, "14 15", "2.5", "Each collector level: +10% to every run's score")]
+    [InlineData(15, 2.5f, "15", "", "Top level: no run could score more")]
+    public void The_popup_s_ladder_shows_what_each_level_above_multiplies_a_run_s_score_by(
+        int level,
+        float multiplier,
+        string levels,
+        string factors,
+        string perLevel
+    )
+    {
+        var ladder = World.Instantiate(CollectorScore.LevelPopup)._ladder!;
+        ladder.Show(level, topLevel: 15, multiplier);
+
+        var shown = ladder.Steps.Where(step => step.Root.IsActive).ToList();
+        Assert.Equal(
+            (levels, factors, perLevel),
+            (
+                string.Join(" ", shown.Select(step => step.Level.Text)),
+                string.Join(" ", shown.Skip(1).Select(step => step.Factor.Text)),
+                ladder.PerLevelText.Text
+            )
+        );
+        // A chevron leads only to a level that is shown.
+        Assert.All(ladder.Steps.Skip(1), step => Assert.Equal(step.Root.IsActive, step.Link!.IsActive));
     }
 }

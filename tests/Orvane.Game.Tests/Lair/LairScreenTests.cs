@@ -813,13 +813,26 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void The_items_that_a_level_waits_for_say_at_a_tap_where_their_pieces_come_from()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        OpenLair(game);
+        Assert.False(game.Shows("runs drop them"));
+
+        game.Tap("Requirement");
+        game.Settle();
+        Assert.True(game.Shows("runs drop them"));
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+    }
+
+    [Fact]
     public void The_word_about_too_few_coins_stands_clear_of_the_view_buttons_and_goes_with_the_lair()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
         OpenLair(game);
         game.Tap("Next floor");
         game.Settle();
-        Assert.True(game.Shows("Not enough coins"));
+        Assert.True(game.Shows("Not enough coins: 1 short"));
         var notice = RectNamed("Notice");
         var bar = RectNamed("Views");
         Assert.True(

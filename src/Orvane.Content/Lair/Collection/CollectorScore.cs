@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Protocol;
 using Orvane.UI;
 
 namespace Orvane.Content.Lair;
@@ -47,9 +48,15 @@ public static class CollectorScore
         var fill = Ui.Meter(Theme.Gold, 30);
         // The bar runs to the next level's rosette: at a level's start it stands empty, the way there just begun.
         var nextLevel = Ui.Heading(size: 34).Outlined().Anchored(Anchor.Center, 0, -2);
-        var nextBadge = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 72), nextLevel)
+        // Beside the next level's rosette, what that level multiplies a run's score by: the reason for the way there.
+        var nextFactor = Ui.Heading(size: 34).Tinted(Theme.Gold).Named("Next collector factor");
+        var nextBadge = Ui.Row(
+                Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 72), nextLevel).Sized(72, 72),
+                nextFactor.Object.Hugging(height: false)
+            )
+            .Spaced(2)
             .Named("Next collector level")
-            .Sized(72, 72);
+            .Hugging(height: false);
         var way = Ui.Row(fill.Object.Growing(), nextBadge).Spaced(6).Sized(0, 66);
         var figures = Ui.Column(scoreRow.Sized(0, 56), way).Spaced(0).Growing();
         // Under the figures and inside their plate, what they are, on as many lines as the language needs.
@@ -86,6 +93,8 @@ public static class CollectorScore
                 _toFillTopLevelCaption = "collection_to_fill_top_level",
                 _nextLevelText = nextLevel,
                 _nextLevelRoot = nextBadge,
+                _nextLevelFactorText = nextFactor,
+                _bonusPerLevel = LairCatalog.Shipped.CollectorBonusPerLevel,
             }
         );
         var punch = Flourishes.Punch(rosette, 0.4f, 0.5f);
@@ -158,19 +167,82 @@ public static class CollectorScore
         return (part, figure);
     }
 
-    /// <summary>What the collector level is worth, with the run multiplier in a lit box.</summary>
-    public static CollectionLevelPopup LevelPopup()
+    /// <summary>The levels that the popup's ladder shows: the player's own and the ones above it.</summary>
+    const int LadderSteps = 3;
+
+    /// <summary>
+    /// What the collector level is worth, as a ladder: the player's level, lit, and the ones above it, each with the
+    /// multiplier that it gives every run's score, and under them how much one level adds.
+    /// </summary>
+    static (SceneObject Box, CollectorLadder Ladder, Label Multiplier) Worth()
     {
-        var multiplier = Ui.Title().Tinted(Theme.Gold);
-        var worth = Ui.Row(
-                Ui.Heading("collection_multiplier", 44),
-                Ui.Heading(size: 76).Showing("×").Tinted(Theme.Gold),
-                multiplier
+        var steps = new CollectorLadder.Step[LadderSteps];
+        var parts = new List<Widget>();
+        for (var i = 0; i < LadderSteps; i++)
+        {
+            var own = i == 0;
+            SceneObject? link = null;
+            if (!own)
+            {
+                link = Ui.Group(Ui.Icon(Pictures.Get("icons/chevron"), 44).Tinted(Theme.Gold).Anchored(Anchor.Center))
+                    .Sized(44, 0);
+                parts.Add(link);
+            }
+            var level = Ui.Heading(size: 40).Outlined().Anchored(Anchor.Center, 0, -3);
+            var badge = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), own ? 104 : 88), level)
+                .Sized(own ? 104 : 88, own ? 104 : 88);
+            var factor = Ui.Heading(size: own ? 58 : 46).Tinted(own ? Theme.Gold : Theme.Text);
+            var times = Ui.Heading(size: own ? 46 : 38).Showing("×").Tinted(own ? Theme.Gold : Theme.MutedText);
+            var column = Ui.Column(
+                    Ui.Group(badge.Anchored(Anchor.Center)).Sized(0, 104),
+                    Ui.Group(
+                            Ui.Row(times.Object.Hugging(height: false), factor.Object.Hugging(height: false))
+                                .Spaced(2)
+                                .Hugging()
+                                .Anchored(Anchor.Center)
+                        )
+                        .Sized(0, 64),
+                    own
+                        ? Ui.Caption("collection_ladder_now")
+                            .Tinted(Theme.Gold)
+                            .Aligned(Anchor.Center)
+                            .Object.Sized(0, 40)
+                        : Ui.Spacer().Sized(0, 40)
+                )
+                .Spaced(0)
+                .Padded(new Insets(8, 8))
+                .Growing();
+            if (own)
+                column = column.With(new Image { Sprite = Surfaces.Chip(Theme.Panel) });
+            parts.Add(column.Named(own ? "Collector level now" : "Collector level above"));
+            steps[i] = new CollectorLadder.Step(column, level, factor, link);
+        }
+        var perLevel = Ui.Caption().Wrapping().Aligned(Anchor.Center).Named("Collector bonus per level");
+        perLevel.MinSize = Theme.SmallestText;
+        var box = Ui.Column(
+                Ui.Heading("collection_multiplier", 40).Aligned(Anchor.Center).Object.Sized(0, 52),
+                Ui.Row([.. parts]).Spaced(6).Sized(0, 232),
+                perLevel.Object.Sized(0, 44)
             )
-            .Spaced(12)
-            .Padded(new Insets(36, 18))
+            .Spaced(6)
+            .Padded(new Insets(24, 14, 24, 18))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
             .Named("Collector worth");
+        var ladder = new CollectorLadder
+        {
+            Steps = steps,
+            BonusPerLevel = LairCatalog.Shipped.CollectorBonusPerLevel,
+            PerLevelText = perLevel,
+            PerLevelFormat = "collection_bonus_per_level",
+            TopLevelText = "collection_ladder_top",
+        };
+        return (box, ladder, steps[0].Factor);
+    }
+
+    /// <summary>What the collector level is worth, with the run multiplier on a ladder of levels.</summary>
+    public static CollectionLevelPopup LevelPopup()
+    {
+        var (worth, ladder, multiplier) = Worth();
         var (villainyPart, villainy) = Villainy();
         var ok = Ui.Button("common_ok", ButtonLook.Primary).TakingEnter();
         // The player's own rosette, score and way to the next level head the popup, so that what it explains stands
@@ -194,6 +266,8 @@ public static class CollectorScore
                 _tutorialHighlight = worth.Rect(),
                 _closeButtonRect = close.RectTransform,
                 _villainyText = villainy,
+                _ladder = ladder,
+                _duskspireData = LairRooms.Catalog,
             }
         );
         ok.Clicked += popup.ClosePopup;

@@ -197,6 +197,7 @@ public static class RoomRow
                 _collectOneMoreItemFormat = "duskspire_collect_one_more_item",
                 _collectCountedItemsFormat = "duskspire_collect_counted_items",
                 _itemsRequirementsContainer = requirement,
+                _itemsWantedHint = "duskspire_items_wanted_hint",
                 _itemsProgressSlider = itemsBar,
                 _upgradeCostText = upgradeCost,
                 _upgradeButtonRoot = levelUpRoot,
@@ -220,6 +221,8 @@ public static class RoomRow
                     )
                     .Restart
             );
+        // What the next level waits for says, at a tap, where the items' pieces come from.
+        Ui.Tappable(requirement).Clicked += row.ExplainItemsWanted;
         var sequences = RoomSequences.Attach(root, content, dens, furnishings, rubble, isFirstRoom, row.OnUnlocks);
         RoomPresentation.Attach(row, sequences, celebration);
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
@@ -451,8 +454,8 @@ public static class RoomRow
     }
 
     /// <summary>
-    /// Where the level-up button stood, a sunken, locked plate says what the next level waits for. It is no button and
-    /// looks none, and it takes the tap itself, so that a second tap on the spot opens nothing behind it.
+    /// Where the level-up button stood, a sunken, locked plate says what the next level waits for. It looks no button,
+    /// and it takes the tap itself, so that a tap on the spot opens nothing behind it.
     /// </summary>
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)
     {

@@ -21,6 +21,11 @@ public sealed class CollectionLevelPopup : GameScreen
     /// <summary>The tower's villainy, which the lair shows beside the collector's score, with what it counts.</summary>
     internal Label? _villainyText = null;
 
+    /// <summary>The player's level and the ones above it, each with its multiplier, read from the catalogue's thresholds.</summary>
+    internal CollectorLadder? _ladder = null;
+
+    internal DuskspireData? _duskspireData = null;
+
     UIManager? _uiManager;
     GameManager? _gameManager;
     NakamaManager? _nakamaManager;
@@ -31,10 +36,20 @@ public sealed class CollectionLevelPopup : GameScreen
         base.Open();
         _multiplierText.Text = (_nakamaManager?.Multiplier ?? 1).ToString(CultureInfo.InvariantCulture);
         _villainyText?.SetNumber(_nakamaManager?.Villainy ?? 0, "N0");
+        ShowLadder();
         if (_gameManager?.CurrentFTUEStep != FTUEStep.BPClaimPack)
             return;
         _tutorialShown = true;
         _uiManager?.ShowFTUE(FTUEStep.CollectorScoreMid, _tutorialHighlight, _closeButtonRect, showTap: false);
+    }
+
+    void ShowLadder()
+    {
+        if (_ladder is null || _duskspireData is null)
+            return;
+        var thresholds = _duskspireData.MetaConstants?.CollectorMultiplier ?? [];
+        var level = _duskspireData.GetCollectionLevelBasedOnScore((int)(_nakamaManager?.CollectorScore ?? 0));
+        _ladder.Show(level, Math.Max(0, thresholds.Length - 1), _nakamaManager?.Multiplier ?? 1);
     }
 
     public void ClosePopup()

@@ -43,6 +43,12 @@ public sealed class UICollectionScore : Component
     internal Label? _nextLevelText;
 
     internal SceneObject? _nextLevelRoot;
+
+    /// <summary>"×1.1" beside the next level: what a run's score is multiplied by once it is reached.</summary>
+    internal Label? _nextLevelFactorText;
+
+    /// <summary>What each level adds to the multiplier, in hundredths.</summary>
+    internal int _bonusPerLevel;
     int _captionScore = -1;
     internal Action? _onScoreUpdateStarted;
     internal Action? _onScoreUpdateCompleted;
@@ -83,8 +89,10 @@ public sealed class UICollectionScore : Component
             return;
         var atTop = IsTopLevel(level);
         (_nextLevelRoot ?? _nextLevelText.Object).SetActive(!atTop);
-        if (!atTop)
-            _nextLevelText.SetNumber(level + 1);
+        if (atTop)
+            return;
+        _nextLevelText.SetNumber(level + 1);
+        _nextLevelFactorText?.Text = "×" + CollectorLadder.Factor(1 + (level + 1) * _bonusPerLevel / 100.0);
     }
 
     /// <summary>

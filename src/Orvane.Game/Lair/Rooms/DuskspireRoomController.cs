@@ -57,6 +57,9 @@ public sealed partial class DuskspireRoomController : Component
 
     string _characterName = "";
     internal SceneObject? _itemsRequirementsContainer = null;
+
+    /// <summary>Said when the items that the next level waits for are tapped: where an item's pieces come from.</summary>
+    internal LocalizedString? _itemsWantedHint = null;
     internal Slider? _itemsProgressSlider = null;
     internal Label? _upgradeCostText = null;
     internal SceneObject? _upgradeButtonRoot = null;
@@ -437,6 +440,13 @@ public sealed partial class DuskspireRoomController : Component
     public void CallResumeAfterBuySequence() => _onRoomBoughtContinueSequence?.Invoke();
 
     public void OnUnlocks() => _onItemUnlocksEvent?.Raise();
+
+    /// <summary>The answer to a tap on what the next level waits for: how an item is finished.</summary>
+    public void ExplainItemsWanted()
+    {
+        if (_itemsWantedHint is not null)
+            Manager.Get<UINotice>()?.Show(_itemsWantedHint);
+    }
 
     public void ShowContextualFTUE()
     {

@@ -124,9 +124,14 @@ internal sealed class Lair : IRoute
         game.Tap(game.Get<SwapPuzzleItemsController>().Entries[0].Button);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         guide.Stop("lair-swap-placed", after: 0.5f);
+        // With items placed, the collector's popup shows a level reached and what the next ones pay.
+        ScrollTo(game, lair, 0);
+        game.Tap("Collector score");
+        game.WaitFor(GamePopupType.CollectionLevelPopup);
+        guide.Stop("lair-collector-climbing", after: 0.6f);
     }
 
-    /// <summary>A room and no finished item yet: the slot's popup says how to get one.</summary>
+    /// <summary>A room and no finished item yet: the level's wait and the slot's popup say how to get one.</summary>
     static void NothingToPlace(Guide guide)
     {
         using var game = guide.Boot(TestPlayer.Returning with { Items = LairRoomsOwned(1) });
@@ -134,6 +139,9 @@ internal sealed class Lair : IRoute
         var lair = game.WaitFor<DuskspireController>();
         game.WaitUntil(() => lair.CanInteract);
         ScrollTo(game, lair, 0);
+        // The items that the next level waits for say where their pieces come from.
+        game.Tap("Requirement");
+        guide.Stop("lair-items-wanted", after: 0.5f);
         game.Tap(SlotOf(Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Id, 0).Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
         guide.Stop("lair-swap-nothing-to-place", after: 0.6f);
