@@ -92,7 +92,8 @@ public sealed class ProfileTests
         game.Tap("profile_save");
         Assert.False(game.Shows("Only trying it on"));
         Pick(game, profile, "skin_bone_lord");
-        Assert.True(game.Shows("Only trying it on"));
+        Assert.True(game.Shows("Not his yet"));
+        Assert.False(game.Shows("Only trying it on"));
     }
 
     /// <summary>
@@ -118,7 +119,7 @@ public sealed class ProfileTests
         Assert.Equal("Ember Tyrant", profile._skinNameText.Text);
         Assert.True(profile._openDereRadePanel.IsActiveInHierarchy);
         Assert.Equal(new LocalizedString("profile_skin_in_pass").Get(), profile._openDereRadeText!.Text);
-        Assert.True(game.Shows("Only trying it on"));
+        Assert.True(game.Shows("Not his yet"));
 
         Pick(game, profile, "prop_rod_of_ruin");
         Assert.Equal(ember, viewer.CurrentSkin!.Object.Name);
@@ -133,7 +134,7 @@ public sealed class ProfileTests
         game.Tap("profile_save");
         Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
         Assert.Equal(Look("skin_frostbite", "prop_rod_of_ruin"), Worn(game));
-        Assert.False(game.Shows("Only trying it on"));
+        Assert.False(game.Shows("Only trying it on") || game.Shows("Not his yet"));
     }
 
     [Fact]
@@ -309,10 +310,43 @@ public sealed class ProfileTests
         Assert.Equal(("Right hand: Rod of Ruin", "Left hand: Grimoire"), (Heading("Right hand"), Heading("Left hand")));
         Assert.Equal((false, true), Hints());
         Pick(game, profile, "prop_pet_bat");
-        Assert.Equal("Left hand: Pet Bat", Heading("Left hand"));
+        // The bat is not his: it is only tried on.
+        Assert.Equal("Left hand: trying on Pet Bat", Heading("Left hand"));
         Pick(game, profile, "prop_none");
         Assert.Equal(("Right hand: empty", "Left hand: Grimoire"), (Heading("Right hand"), Heading("Left hand")));
         Assert.Equal("Hold Grimoire", profile._selectSkinPanel.Label().Text);
+    }
+
+    /// <summary>
+    /// A locked prop tried on is never said to be his: its hand's heading says that he tries it on, its name is greyed
+    /// behind a padlock, the tag over him says that it is not his yet, and its card's frame is not the gold of a choice.
+    /// An owned one tapped next is named, held and framed as his.
+    /// </summary>
+    [Fact]
+    public void A_locked_prop_tried_on_is_never_named_as_held()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        var (grid, nameLock) = (profile._contentGridLayoutGroup, profile.Object.FindDescendant("Name lock")!);
+        string Heading() => grid.FindDescendant("Right hand")!.FindDescendant("Hand words")!.Require<Label>().Text;
+        Color Frame(string id) => Button(profile, id)._selectedIndicator!.Require<Image>().Color;
+
+        foreach (
+            var (id, heading, locked) in new[]
+            {
+                ("prop_flame_torch", "Right hand: trying on Flame Torch", true),
+                ("prop_rod_of_ruin", "Right hand: Rod of Ruin", false),
+            }
+        )
+        {
+            Pick(game, profile, id);
+            Assert.Equal(heading, Heading());
+            Assert.Equal(locked, nameLock.IsActiveInHierarchy);
+            Assert.Equal(locked ? Theme.MutedText : Theme.Gold, profile._skinNameText.Color);
+            Assert.Equal((locked, !locked), (game.Shows("Not his yet"), game.Shows("Only trying it on")));
+            Assert.Equal(locked, Frame(id) != Color.White);
+        }
     }
 
     /// <summary>
@@ -475,7 +509,7 @@ public sealed class ProfileTests
             Assert.Equal(props, string.Join(" ", HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none")));
             Assert.Equal(name, profile._skinNameText.Text);
             Assert.Equal(button, game.CanTap("profile_save") ? words.Text : "");
-            Assert.Equal(tryingOn, game.Shows("Only trying it on"));
+            Assert.Equal(tryingOn, game.Shows("Only trying it on") || game.Shows("Not his yet"));
         }
 
         game.Tap("profile_tab_props");

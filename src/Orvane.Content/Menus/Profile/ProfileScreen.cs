@@ -28,6 +28,9 @@ public static class ProfileScreen
     const float WideSaveWidth = 1000;
     const float HandHeadingHeight = 76;
 
+    /// <summary>The frame round a locked card that is tried on: pale and cold, where the chosen one is gold.</summary>
+    static readonly Color LockedFrame = new(0.62f, 0.6f, 0.72f);
+
     public static UIProfileScreen Build()
     {
         var back = Ui.BackButton();
@@ -43,11 +46,22 @@ public static class ProfileScreen
         var worn = Ui.Tag("profile_worn", Theme.Magic).Named("Worn").Anchored(Anchor.Bottom, 0, 150).Hidden();
         // In its place, a word when a tap takes a prop out of his hand, which the turntable alone would not say.
         var putDown = Ui.Tag(null, Theme.Raised).Named("Put down").Anchored(Anchor.Bottom, 0, 150).Hidden();
-        // While the turntable shows him in anything that he does not wear, it says that he only tries it on.
+        // While the turntable shows him in anything that he does not wear, it says that he only tries it on, and in
+        // something that he does not own, with a padlock, that it is not his.
         var tryingOn = Ui.Tag("profile_trying_on", Theme.Ember)
             .Named("Trying on")
             .Anchored(Anchor.TopLeft, 24, -24)
             .Hidden();
+        var tryingLocked = Ui.Row(Ui.Icon(Pictures.Get("icons/lock"), 48), Ui.Heading("profile_trying_locked", 36))
+            .Spaced(10)
+            .OnChip(Theme.Crimson, new Insets(18, 8, 24, 8))
+            .Named("Trying on locked")
+            .Anchored(Anchor.TopLeft, 24, -24)
+            .Hidden();
+        // A padlock before the name of what he does not own, which is greyed, so that it never reads as his.
+        var nameLock = Ui.Icon(Pictures.Get("icons/lock"), 60).Named("Name lock");
+        nameLock.Object.SetActive(false);
+        var named = Ui.Row(nameLock, name.Object).Spaced(14).Hugging().Named("Item title");
         // Until he is first turned, a word under the turntable says that he can be.
         var chevron = Pictures.Get("icons/chevron");
         var towardsLeft = Ui.Icon(chevron, 40);
@@ -62,10 +76,11 @@ public static class ProfileScreen
         var look = Ui.Group(
                 showroom.Root.Anchored(Anchor.Top),
                 turnHint,
-                name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, DescriptionHeight + 4),
+                named.Sized(0, 80).Anchored(Anchor.Bottom, 0, DescriptionHeight + 4),
                 description.Object.Sized(980, DescriptionHeight).Anchored(Anchor.Bottom, 0, 0),
                 MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10),
                 tryingOn,
+                tryingLocked,
                 worn,
                 putDown
             )
@@ -143,7 +158,7 @@ public static class ProfileScreen
             viewer.Object.AddSound(VorgathSounds.CostumeChange),
             viewer.Object.AddSound(VorgathSounds.Swipe)
         );
-        var named = Flourishes.Punch(name, 0.12f, ModelViewerInput.PropArrivalSeconds);
+        var swells = Flourishes.Punch(name, 0.12f, ModelViewerInput.PropArrivalSeconds);
         viewer.Object.With(
             new GameEventListenerSkin { _event = ProfileEvents.SkinSelected, _response = _ => rustle() },
             new GameEventListenerProp
@@ -152,7 +167,7 @@ public static class ProfileScreen
                 _response = _ =>
                 {
                     swing();
-                    named.Restart();
+                    swells.Restart();
                 },
             }
         );
@@ -227,7 +242,16 @@ public static class ProfileScreen
             save.Object.Sized(several ? WideSaveWidth : SaveWidth, 0);
             saveWords.UpdateLocalizedString(several ? AllWords(change) : SaveWords(profile, change));
         };
-        profile._onTryingOnShown = tryingOn.SetActive;
+        profile._onTryingOnShown = shown =>
+        {
+            tryingOn.SetActive(shown && !profile.ShowsLocked);
+            tryingLocked.SetActive(shown && profile.ShowsLocked);
+        };
+        profile._onNamedLockedShown = locked =>
+        {
+            nameLock.Object.SetActive(locked);
+            name.Color = locked ? Theme.MutedText : Theme.Gold;
+        };
         var putDownWords = putDown.Label();
         profile._onPropTakenOff = prop =>
         {
@@ -423,6 +447,7 @@ public static class ProfileScreen
                 _passMark = inPass,
                 _shopMark = inShop,
                 _iconScaleIfSkin = 1,
+                _lockedFrameColor = LockedFrame,
             }
         );
     }

@@ -125,6 +125,19 @@ sealed class Terrace
         // What his hand holds goes away and comes back in a twinkle, so that it is seen to be put away, not lost.
         var swap = hand.Parent!.AddEmitter(Glint, hand.Transform.LocalPosition);
         var file = hand.AddChild(NailFile.Build().With(new HandsFull { _onSwap = swap.Play }));
+        // An empty fist that takes the hand's place while it sets the crown straight, so that what it held is tucked
+        // away before it would pass behind his head, and given back as the hand comes down.
+        var reach = new SceneObject("Reach").Hidden();
+        reach.Add(new HandsFull { _onSwap = swap.Play });
+        hand.AddChild(reach);
+        host.Add(
+            new ReachWhilePlaying
+            {
+                _animator = host.Require<Animator>(),
+                _reach = reach,
+                _clip = VorgathAnimators.IdleNames[VorgathAnimators.CrownIdle],
+            }
+        );
         var idles = host.Add(
             new MemeIdleAnimationRandomSelect
             {
@@ -151,6 +164,8 @@ sealed class Terrace
                     new(VorgathAnimators.CrownSlip, host.AddSound(VorgathSounds.CrownSlip)),
                     new(VorgathAnimators.CrownPush, host.AddSound(VorgathSounds.CrownPush)),
                     new(VorgathAnimators.Mutter, () => Gaze.Talk()),
+                    new(VorgathAnimators.ReachUp, () => reach.SetActive(true)),
+                    new(VorgathAnimators.ReachDown, () => reach.SetActive(false)),
                 ],
             }
         );

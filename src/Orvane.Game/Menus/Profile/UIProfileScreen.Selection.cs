@@ -212,6 +212,9 @@ public sealed partial class UIProfileScreen
             var key = hand == PropType.LeftHand ? "profile_left_hand" : "profile_right_hand";
             var held = shown.TryGetValue(hand, out var prop) && prop.Id != bareHand.Id;
             var what = held ? prop!.LocalizedName?.Get() ?? prop.Id : new LocalizedString("profile_hand_free").Get();
+            // A locked prop is in his hand only to be tried on, and the heading must not say that he holds it.
+            if (held && prop!.Id == _triedOnProp?.Id)
+                what = new LocalizedString("profile_hand_trying").Get(what);
             words.Text = new LocalizedString(key).Get(what);
             hint.SetActive(held && bareHand.PropType != hand);
         }

@@ -32,6 +32,9 @@ public sealed partial class UIProfileScreen : GameScreen
     /// <summary>Told with the same whether the turntable shows a look other than the one he wears.</summary>
     internal Action<bool>? _onTryingOnShown;
 
+    /// <summary>Told whenever the name under the turntable changes whether it names something that he does not own.</summary>
+    internal Action<bool>? _onNamedLockedShown;
+
     /// <summary>Told when a tap takes a prop out of his hand, as a second tap on a prop of a hand that may be empty does.</summary>
     internal Action<Prop>? _onPropTakenOff;
     public required SceneObject _openDereRadePanel;
@@ -337,6 +340,15 @@ public sealed partial class UIProfileScreen : GameScreen
 
     bool IsOwned(string id) => _nakamaManager.InventorySystem?.Items.Any(item => item.Id == id) ?? false;
 
+    /// <summary>Whether he owns an item: the first of each kind is always his.</summary>
+    public bool Owns(PersonalizationItemBase item) =>
+        item.Id == _skinsAndPropsData.DefaultSkin.Id
+        || item.Id == _skinsAndPropsData.DefaultProp.Id
+        || IsOwned(item.Id);
+
+    /// <summary>Whether the turntable shows him in something that he does not own, which he can only try on.</summary>
+    public bool ShowsLocked => _triedOnProp is not null || _shownSkin is { } skin && !Owns(skin);
+
     /// <summary>
     /// The props tab keeps on the turntable the skin shown on the other tab: one tried on and not worn is still named,
     /// with the way to wear it or to win it. Otherwise the page speaks of what his hands hold.
@@ -409,6 +421,7 @@ public sealed partial class UIProfileScreen : GameScreen
         if (_localizedNameString is not null)
             _localizedNameString.Changed -= UpdateItemNameText;
         _namedItem = item;
+        _onNamedLockedShown?.Invoke(item is not null && !Owns(item));
         _localizedNameString = item?.LocalizedName;
         _itemDescriptionText?.UpdateLocalizedString(item?.LocalizedDescription);
         if (_localizedNameString is not null)

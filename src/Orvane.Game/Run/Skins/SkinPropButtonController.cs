@@ -10,6 +10,9 @@ namespace Orvane.Player;
 public sealed class SkinPropButtonController : Component
 {
     internal Color _lockedColor = new(0.35f, 0.3f, 0.4f);
+
+    /// <summary>The tint of the selected frame round a card that is not owned, which is tried on and not chosen.</summary>
+    internal Color _lockedFrameColor = Color.White;
     public required Image _iconImage;
     internal bool _useIconImageForSelectedIndicator;
     internal Image? _selectedIndicatorImage;
@@ -56,6 +59,8 @@ public sealed class SkinPropButtonController : Component
         _iconImage.Sprite = item.AddressableLoadedIcon?.Object;
         _iconImage.Color = hasItem ? Color.White : _lockedColor;
         _lockImage?.SetActive(!hasItem);
+        if (_selectedIndicator?.Get<Image>() is { } frame)
+            frame.Color = hasItem ? Color.White : _lockedFrameColor;
         if (_useIconImageForSelectedIndicator && _selectedIndicatorImage is { } indicator)
             indicator.Sprite = _iconImage.Sprite;
         _index = index;

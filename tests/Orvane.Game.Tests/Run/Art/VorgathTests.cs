@@ -215,7 +215,8 @@ public class VorgathTests
 
     /// <summary>
     /// The nail file's idle has him tuck away what his right hand holds, which shrinks into his palm rather than vanish,
-    /// and swells back to its size once the file goes; in the other idles it stays in his hand.
+    /// and swells back to its size once the file goes; in the other idles it stays in his hand, but for the crown's
+    /// reach, which tucks it away in the same way.
     /// </summary>
     [Fact]
     public void In_the_menu_the_nail_file_tucks_away_what_his_hand_holds_and_gives_it_back()
@@ -223,14 +224,18 @@ public class VorgathTests
         var terrace = new Terrace();
         World.Spawn(terrace.Root);
         var file = terrace.Animator.Object.FindDescendant("Nail file")!;
+        var reach = file.Parent!.FindChild("Reach")!;
         var held = file.Parent!.AddChild(VorgathProps.RodOfRuin.Build());
         var size = held.Transform.LocalScale;
-        var (filing, tucked, returned, since) = (false, false, 0, 0f);
+        var (filing, tucked, returned, since, sinceReach) = (false, false, 0, 0f, 0f);
 
         for (var i = 0; i < 2400 && returned < 2; i++)
         {
             TestWorld.Run(0.05f);
             since += 0.05f;
+            sinceReach = reach.IsActive ? 0 : sinceReach + 0.05f;
+            if (sinceReach < HandsFull.ReturnSeconds + 0.1f)
+                continue;
             if (file.IsActiveInHierarchy != filing)
             {
                 (filing, since) = (!filing, 0);
@@ -246,6 +251,44 @@ public class VorgathTests
                 Assert.Equal(size, held.Transform.LocalScale);
         }
         Assert.True(returned >= 2 && tucked);
+    }
+
+    /// <summary>
+    /// Setting the crown straight raises his right hand over his head, so what it holds is tucked away on the way up and
+    /// given back on the way down, at its size; an idle broken off mid-reach, by speech, gives it back too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_the_menu_the_crown_s_reach_tucks_away_what_his_hand_holds_and_gives_it_back(bool brokenOff)
+    {
+        var terrace = new Terrace();
+        World.Spawn(terrace.Root);
+        var hand = terrace.Animator.Object.FindDescendant("HandRight")!;
+        var held = hand.AddChild(VorgathProps.RodOfRuin.Build());
+        var size = held.Transform.LocalScale;
+        TestWorld.Run(0.5f);
+        terrace.Animator.SetTrigger(VorgathAnimators.CrownTrigger);
+
+        // The hand is highest about halfway through the idle.
+        TestWorld.Run(VorgathClips.FixCrown.Seconds * 0.5f);
+        Assert.Equal("FixCrown", terrace.Animator.CurrentClip()!.Name);
+        Assert.False(held.IsActiveInHierarchy);
+        if (brokenOff)
+        {
+            terrace.Animator.SetTrigger("Talk");
+            TestWorld.Run(0.5f);
+        }
+        else
+        {
+            // Given back while the hand comes down, before the idle ends.
+            for (var t = 0f; t < VorgathClips.FixCrown.Seconds && !held.IsActiveInHierarchy; t += 0.05f)
+                TestWorld.Run(0.05f);
+            Assert.Equal("FixCrown", terrace.Animator.CurrentClip()!.Name);
+        }
+        Assert.True(held.IsActiveInHierarchy);
+        TestWorld.Run(HandsFull.ReturnSeconds + 0.1f);
+        Assert.Equal(size, held.Transform.LocalScale);
     }
 
     /// <summary>A file that comes out again while what it gave back still swells leaves it, in the end, at its size.</summary>

@@ -14,7 +14,8 @@ public static class VorgathAnimators
     /// <summary>The trigger of <see cref="Menu"/> that makes him fuss with his crown, which is too large.</summary>
     public const string CrownTrigger = "FixCrown";
 
-    const int CrownIdle = 2;
+    /// <summary>The index of the crown's idle among <see cref="IdleNames"/>.</summary>
+    public const int CrownIdle = 2;
 
     /// <summary>The values of "isOnSlipperySurface" that choose the run on ice and the run on lava.</summary>
     public const float IceRun = 1,
@@ -45,6 +46,13 @@ public static class VorgathAnimators
         CrownSlip = "CrownSlip",
         CrownPush = "CrownPush",
         Mutter = "Mutter";
+
+    /// <summary>
+    /// The crown's idle raises his right hand over his head and lowers it again: what that hand holds would stand
+    /// behind his head meanwhile, so it is put away between the two.
+    /// </summary>
+    public const string ReachUp = "ReachUp",
+        ReachDown = "ReachDown";
 
     /// <summary>
     /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished", and the
@@ -160,7 +168,7 @@ public static class VorgathAnimators
                 )
             ),
             layer.State(Cued(AdmireClaws, (0.5f, ClawRasp), (0.62f, ClawRasp), (0.74f, ClawRasp))),
-            layer.State(Cued(FixCrown, (0.24f, CrownSlip), (0.6f, CrownPush))),
+            layer.State(Cued(FixCrown, (0.24f, CrownSlip), (0.29f, ReachUp), (0.6f, CrownPush), (0.73f, ReachDown))),
         ];
         foreach (var (index, idle) in idles.Index())
         {
