@@ -62,6 +62,23 @@ public sealed class DuskspireManager : Manager
     /// <summary>The floor that the lair offers next: the first room of the catalogue that the player does not own.</summary>
     public DuskspireRoom? NextRoomToUnlock => _duskspireData.AvailableRooms.Find(room => !OwnsRoom(room.Id));
 
+    /// <summary>
+    /// The floor that the lair will offer next, from the inventory as the client holds it now, whether or not the lair
+    /// has read it since: the rooms' lists and levels are left as they are.
+    /// </summary>
+    public DuskspireRoom? NextRoomInInventory =>
+        _nakamaManager.InventorySystem?.Items is { } items
+            ? _duskspireData.AvailableRooms.Find(room => !HoldsRoom(items, room.Id))
+            : null;
+
+    static bool HoldsRoom(IReadOnlyList<InventoryItemDto> items, string roomId)
+    {
+        foreach (var item in items)
+            if (item.Category == RoomCategory && item.Id.Contains(roomId, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
     public int CountCompletedItemsFromRoom(DuskspireRoom? room) =>
         room?.RoomPieces.Count(puzzle =>
             PuzzlesInInventory.Find(item => item.Id == puzzle.Id)?.Count >= puzzle.RequiredShardToUnlock

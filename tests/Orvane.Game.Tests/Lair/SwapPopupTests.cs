@@ -88,6 +88,23 @@ public sealed class SwapPopupTests
         Assert.Equal(("LV.2", false), (stool._itemLevelText.Text, stool.ShowsPlaced));
     }
 
+    [Fact]
+    public void The_strip_built_ahead_has_its_choices_made_before_the_tap()
+    {
+        using var game = GameDriver.Boot(Collector);
+        var record = game.UI._popups.Single(popup => popup.GamePopupType == GamePopupType.SwapPuzzlesPopup);
+        // Built at the menu, before the lair has read what the player holds: three complete items and the empty slot.
+        game.WaitUntil(() => record.Spare is not null);
+        var spare = (SwapPuzzleItemsController)record.Spare!;
+        Assert.Equal(4, spare._ahead.Count);
+
+        var (_, row) = OpenLair(game);
+        var popup = OpenSwap(game, row._puzzleSlots[0]);
+        Assert.Same(spare, popup);
+        Assert.Equal([Stool, Jar, Hoard], Choices(popup));
+        Assert.Equal(0, popup._ahead.Count);
+    }
+
     [Theory]
     [InlineData(Jar)]
     [InlineData("")]

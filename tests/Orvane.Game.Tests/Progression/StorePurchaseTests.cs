@@ -293,15 +293,17 @@ public sealed class StorePurchaseTests
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
         var menu = game.WaitFor<UIMainMenu>();
+        // The pack's opening closes the menu, and its cards are dealt in the frame after.
         var inFullView = false;
         game.WaitUntil(() =>
         {
-            if (cards.HandedOver.Count == 1)
+            if (game.Manager.CurrentGameState == GameStates.PackOpeningSequence)
                 return true;
             inFullView = menu.IsInFullView;
             return false;
         });
         Assert.True(inFullView, "The cards came over the menu as it came in.");
+        game.WaitUntil(() => cards.HandedOver.Count == 1);
     }
 
     static IAPItem Item(IAPManager iap, string id) =>

@@ -3,8 +3,8 @@ using Orvane.Engine.UI;
 namespace Orvane.Data;
 
 /// <summary>
-/// A screen or popup. It comes to life when it opens, from a copy built ahead where its record says so, and is destroyed
-/// when it closes, in the metagame all but its root, which the next rest destroys.
+/// A screen or popup. It comes to life when it opens, from a copy built ahead where its record says so, and its whole
+/// tree is destroyed when it closes.
 /// </summary>
 public class GameScreen : Component
 {

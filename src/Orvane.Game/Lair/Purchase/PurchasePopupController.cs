@@ -43,11 +43,8 @@ public sealed class PurchasePopupController : GameScreen
     /// </summary>
     public override void SketchAhead()
     {
-        if (Manager.Get<DuskspireManager>() is not { } lair)
-            return;
-        // The rooms owned are read again as the lair opens; the copy may be built before it ever has.
-        lair.RefreshRoomsInInventory();
-        if (lair.NextRoomToUnlock is not { } room)
+        // The copy may be built before the lair has ever read the rooms owned, so they are taken from the inventory.
+        if (Manager.Get<DuskspireManager>()?.NextRoomInInventory is not { } room)
             return;
         if (room.RoomTitleImage?.Object is { } title)
             RasterStock.Sketch(_roomIcon, title);

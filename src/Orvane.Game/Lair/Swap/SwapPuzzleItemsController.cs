@@ -60,6 +60,9 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
     Action<InventoryItemDto>? _onItemUpdated;
     readonly List<PuzzleSwapItemController> _entries = [];
 
+    /// <summary>The choices made from their template before the tap, for the opening to fill and bring to life.</summary>
+    internal readonly CopiesAhead _ahead = new();
+
     /// <summary>The choices of the strip, in their order.</summary>
     public IReadOnlyList<PuzzleSwapItemController> Entries => _entries;
 
@@ -74,6 +77,30 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         _duskspireData = data;
         InitAsync(slot, ownedPuzzles, onClose).Forget();
         _onItemUpdated = onItemUpdated;
+    }
+
+    /// <summary>
+    /// Makes the choices that the strip would show now, which its opening made in the frame of the tap: one for each
+    /// completed item that stands in no room, and the one that empties the slot. The inventory is read as the client
+    /// holds it, since the copy may be built before the lair has read it.
+    /// </summary>
+    public override void PrepareAhead()
+    {
+        if (
+            Manager.Get<DuskspireManager>()?._duskspireData is not { } data
+            || Manager.Get<NakamaManager>()?.InventorySystem?.Items is not { } items
+        )
+            return;
+        var choices = 0;
+        foreach (var item in items)
+            if (
+                item.Category == DuskspireManager.PUZZLE_ITEM_CATEGORY
+                && data.GetPuzzleById(item.Id) is { } puzzle
+                && !IsPlaced(item)
+                && item.Count >= puzzle.RequiredShardToUnlock
+            )
+                choices++;
+        _ahead.Make(_entryTemplate, choices + 1);
     }
 
     /// <summary>Carries out the choice, if one was made, as the popup manager closes the popup.</summary>
@@ -139,10 +166,11 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         _bonusHint?.SetActive(anyBonus);
         if (slot.PuzzleId.Length > 0)
         {
-            var empty = World.Instantiate(_entryTemplate, _content.Object);
+            var empty = _ahead.Instantiate(_entryTemplate, _content.Object);
             empty.Init(null, null, null, 0, 0, false, entry => PuzzleSwapSelected(entry, null).Forget());
             _entries.Add(empty);
         }
+        _ahead.Clear();
         _emptyWarningText.SetActive(_entries.Count == 0);
         // Placed once its upgrade is shown or hidden, which changes its height.
         _overlaySwapItems.AnchoredPosition = _overlaySwapItems.AnchoredPosition with
@@ -183,7 +211,7 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         var home = _duskspireData.GetRoomByPuzzleId(puzzle.Id);
         var bonus = _duskspireData.GetRoomById(slot.RoomId)?.RoomPieces.Contains(puzzle) == true;
         var points = item.Number(bonus ? NumericProperties.CollectorPointsBonus : NumericProperties.CollectorPoints);
-        var entry = World.Instantiate(_entryTemplate, _content.Object);
+        var entry = _ahead.Instantiate(_entryTemplate, _content.Object);
         entry.Init(
             puzzle,
             _duskspireData.GetRarityIconByRarityIndex((int)(item.Number(NumericProperties.Rarity) ?? 0)),

@@ -134,11 +134,20 @@ public sealed class UISimpleShop : GameScreen
         {
             if (type != GamePopupType.ShopPopUp)
                 return;
-            ui.OnPopupOpened -= AtOffer;
+            Forget(type);
             if (ui.TryGetScreenInstance(type, out var shop))
                 (shop as UISimpleShop)?.ShowOfferOf(itemId);
         }
+        // A shop closed without having opened, as when its opening was called off, leaves no offer for a later one.
+        void Forget(GamePopupType type)
+        {
+            if (type != GamePopupType.ShopPopUp)
+                return;
+            ui.OnPopupOpened -= AtOffer;
+            ui.OnPopupClosed -= Forget;
+        }
         ui.OnPopupOpened += AtOffer;
+        ui.OnPopupClosed += Forget;
         ui.SetPopupActive(GamePopupType.ShopPopUp, true);
     }
 

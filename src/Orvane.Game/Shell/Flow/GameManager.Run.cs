@@ -140,6 +140,9 @@ public sealed partial class GameManager
             return;
         }
         ChangeState(GameStates.PackOpeningSequence);
+        // The screen that closed for the cards, such as the whole lair, is destroyed at the end of this frame: the cards
+        // are dealt in the next, so that the two do not fall in one frame.
+        await MainLoop.NextFrame(Destroyed);
         GameScreen? screen = null;
         await MainLoop.Until(
             () =>

@@ -12,10 +12,11 @@ public sealed partial class UIManager
 
     float _lastShift = float.NegativeInfinity;
 
-    /// <summary>When the rest began in which the popups' copies were last made ready again, and the state then.</summary>
+    /// <summary>When the rest began in which the popups' copies were last made ready again.</summary>
     float _sketchedAfter = float.NegativeInfinity;
 
-    GameStates? _sketchedIn;
+    /// <summary>The state in which each popup's copy last had its whole tree sketched.</summary>
+    readonly Dictionary<ScreenData, GameStates?> _sketchedIn = [];
     float _builtAtScale;
     bool _hasCompiledAhead;
 
@@ -67,11 +68,13 @@ public sealed partial class UIManager
         // A tree sketched again at every rest would have the atlas give up, for popups that may never open, what the
         // screen on show has just made.
         var state = _gameManager?.CurrentGameState;
-        var whole = state != _sketchedIn;
-        _sketchedIn = state;
         foreach (var record in _popups)
             if (record.Spare is { } spare)
+            {
+                var whole = !_sketchedIn.TryGetValue(record, out var sketchedIn) || sketchedIn != state;
+                _sketchedIn[record] = state;
                 Sketch(spare, whole);
+            }
     }
 
     static void Sketch(GameScreen spare, bool whole = true)
@@ -86,7 +89,7 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Those that are not on show come first: one that is will be needed only after it has closed. A popup's copy built
-    /// now is sketched now, in this state: its tree is not sketched again before the next.
+    /// now is sketched now, in this state: its tree is not sketched again before the next, and the others' are.
     /// </summary>
     bool BuildAhead(bool shown)
     {
@@ -96,7 +99,7 @@ public sealed partial class UIManager
         foreach (var record in _popups)
             if (BuildAhead(record, shown))
             {
-                _sketchedIn = _gameManager?.CurrentGameState;
+                _sketchedIn[record] = _gameManager?.CurrentGameState;
                 return true;
             }
         return false;
