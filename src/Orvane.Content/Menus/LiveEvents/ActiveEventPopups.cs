@@ -30,8 +30,8 @@ public static class ActiveEventPopups
     const float DescriptionText = 36;
 
     /// <summary>Eight steps across the popup, their amounts' chips clear of each other.</summary>
-    const float RoadStepSize = 76,
-        RoadSpacing = 22;
+    const float RoadStepSize = 86,
+        RoadSpacing = 14;
 
     /// <summary>Four lines of the description's words.</summary>
     const float DescriptionMostHeight = 4 * DescriptionText * 1.2f;
@@ -142,7 +142,6 @@ public static class ActiveEventPopups
         var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
         // Written as the step fills, naming what it has won.
         var completeHeading = Ui.Heading(size: CompleteHeadingSize).Tinted(Theme.Gold).Named("Step complete");
-        completeHeading.Object.SetActive(false);
         // Beside the reward, as the claim's clock is on its other side, so that the road of steps has the room under it.
         var rewardName = Ui.Heading(size: Theme.CaptionSize)
             .Tinted(Theme.Gold)
@@ -222,7 +221,8 @@ public static class ActiveEventPopups
                 _progressText = figures,
                 _stepPlaceText = stepPlace.Label(),
                 _nextRewardHeading = nextHeading.Object,
-                _stepCompleteHeading = completeHeading.Object,
+                // The chip that the words stand on.
+                _stepCompleteHeading = completeHeading.Object.Parent,
                 _stepCompleteText = completeHeading,
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
@@ -292,10 +292,13 @@ public static class ActiveEventPopups
         told.Rect().Pivot = new(1, 0.5f);
         // A won step's words stand over the reward, clear of it however much it grows, across the event's words,
         // which stand back meanwhile.
-        complete.Object.Anchored(Anchor.Top, 0, CompleteHeadingRise).Rect().Pivot = new(0.5f, 0);
-        var prize = Ui.Group(told, holder.Anchored(Anchor.Center), complete.Object)
-            .Named("Step reward")
-            .Sized(0, PrizeSize);
+        // On a chip of its own, since the words that it lies over are still there, faded.
+        var won = Ui.Row(complete)
+            .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(24, 4))
+            .Anchored(Anchor.Top, 0, CompleteHeadingRise);
+        won.Rect().Pivot = new(0.5f, 0);
+        won.SetActive(false);
+        var prize = Ui.Group(told, holder.Anchored(Anchor.Center), won).Named("Step reward").Sized(0, PrizeSize);
         var above = prize.Add(
             new Canvas
             {
