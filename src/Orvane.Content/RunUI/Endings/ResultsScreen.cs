@@ -45,8 +45,8 @@ public static class ResultsScreen
     const float EventPanelSpacing = 0;
 
     /// <summary>An event's eight steps across the panel beside its picture.</summary>
-    const float RoadStepSize = 54,
-        RoadSpacing = 20;
+    const float RoadStepSize = 60,
+        RoadSpacing = 16;
 
     /// <summary>The line over running again that names what the next run pays.</summary>
     const float IncentiveHeight = 56;
@@ -310,7 +310,7 @@ public static class ResultsScreen
         public TweenPlayer MultiplierPunch { get; }
 
         /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
-        public Label EventXP { get; } = Ui.Heading(size: 44).Tinted(Theme.Gold).Outlined();
+        public Label EventXP { get; } = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         public Image EventIcon { get; } = Ui.Icon(null, 96);
         public SceneObject EventGain { get; }
         public UIActiveEventStepRoad EventRoad { get; }
