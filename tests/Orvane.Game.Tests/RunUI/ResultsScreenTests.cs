@@ -718,31 +718,8 @@ public sealed class ResultsScreenTests
         var button = World.FindAll<UIActiveEventButton>().First();
         game.StartEventRun(button);
         game.Run(1);
-        var achievements = game.Get<NakamaManager>().AchievementsSystem!;
-        var before = achievements.GetAchievementById(button.ActiveEvent!.Id)!;
-        var steps = ActiveEventSteps.Ordered(before);
-        var filled = steps.FindIndex(step => step.ClaimTimeSec <= 0);
         // The server counts the run's points into the event as it settles: the rest of one step, and some of the next.
-        var after = before with
-        {
-            SubAchievements = steps
-                .Select(
-                    (step, index) =>
-                        index == filled ? step with { Count = step.MaxCount }
-                        : index == filled + 1 ? step with { Count = 5 }
-                        : step
-                )
-                .ToDictionary(step => step.Id),
-        };
-        game.Network.Answer(
-            Routes.Game.Achievements,
-            Wire.Write(
-                new AchievementList(
-                    [.. achievements.GetAchievements().Select(each => each.Id == after.Id ? after : each)],
-                    [.. achievements.GetRepeatAchievements()]
-                )
-            )
-        );
+        var (steps, filled) = ActiveEventTrial.AnswerOneStepFilled(game, button.ActiveEvent!.Id);
         game.EndRun();
         var results = Results(game);
         game.Run(1);
@@ -755,7 +732,7 @@ public sealed class ResultsScreenTests
         // The step won stays lit, as the one that the event's popup pays next; the one after it is part filled.
         Assert.Equal((true, true, 1f), (won.Tick.IsActive, won.Glow.IsActive, won.Ring.FillAmount));
         Assert.Equal(
-            (false, false, 5f / steps[filled + 1].MaxCount),
+            (false, false, (float)ActiveEventTrial.PointsIntoTheNext / steps[filled + 1].MaxCount),
             (next.Tick.IsActive, next.Glow.IsActive, next.Ring.FillAmount)
         );
         Assert.True(game.Shows("Step won! Open the event to collect it"), string.Join(" | ", game.Texts));

@@ -82,6 +82,19 @@ public sealed class UIActiveEventStepRoad : Component
         NodeOf(index + 1)?.Glow.SetActive(true);
     }
 
+    /// <summary>
+    /// Has each step's reward painted ahead at the size at which the road shows it, on a copy built ahead that may not
+    /// have come to life yet.
+    /// </summary>
+    public void SketchPrizes(Achievement activeEvent)
+    {
+        if (Manager.Get<RewardsManager>() is not { } rewards)
+            return;
+        foreach (var step in activeEvent.SubAchievements.Values)
+            if (rewards.GetRewardSprite(ActiveEventSteps.Prize(step).Id) is { } sprite)
+                RasterStock.Sketch(_nodes[0].Icon, sprite);
+    }
+
     /// <summary>The place that shows the step at the given index of the ordered steps, if one does.</summary>
     public ActiveEventStepNode? NodeOf(int index) =>
         index >= _first && index - _first < _nodes.Length && index < _shown.Count ? _nodes[index - _first] : null;

@@ -470,6 +470,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
                 RasterStock.Sketch(_characterIcon, character);
             if (entry.BackgroundPopup is { } background)
                 RasterStock.Sketch(_bgPopupImage, background);
+            _stepRoad?.SketchPrizes(offered);
         }
     }
 
