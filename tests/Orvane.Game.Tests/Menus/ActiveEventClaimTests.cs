@@ -80,6 +80,24 @@ public sealed class ActiveEventClaimTests
     }
 
     /// <summary>While the game's time stands still, the clock beside the prize stands with the claim that it counts to.</summary>
+    /// <summary>
+    /// As the bar comes full and the prize rises, the step's place on the road is won and the next step lights as the
+    /// one to come.
+    /// </summary>
+    [Fact]
+    public void The_road_moves_on_to_the_next_step_as_the_prize_rises()
+    {
+        var two = new ActiveEventTrial("proteinld", (10, 10, false), (0, 15, false)) { Reward = "vaduvazid" };
+        using var game = Boot(events: two);
+        two.AnswerClaims(game, two with { Steps = [(10, 10, true), (0, 15, false)] });
+        var road = Open(game)._stepRoad!;
+        game.Step(1);
+        var (won, next) = (road.NodeOf(0)!, road.NodeOf(1)!);
+        Assert.Equal((true, false), (won.Glow.IsActive, next.Glow.IsActive));
+        game.Run(1.5f);
+        Assert.Equal((false, true, true), (won.Glow.IsActive, won.Tick.IsActive, next.Glow.IsActive));
+    }
+
     [Fact]
     public void The_claims_clock_counts_on_the_time_that_the_claim_waits_on()
     {
@@ -247,7 +265,12 @@ public sealed class ActiveEventClaimTests
 
         Assert.NotEmpty(game.Network.RequestsTo(Routes.Game.Claim));
         if (failing == Routes.Game.Claim)
+        {
             Assert.All(content._standBackWhileClaiming.Append(content._playFade!), fade => Assert.Equal(1, fade.Alpha));
+            // The road stands as it did before the claim: the step still under way, and none after it lit.
+            var road = content._stepRoad!;
+            Assert.Equal((true, false), (road.NodeOf(0)!.Glow.IsActive, road.NodeOf(1)?.Glow.IsActive ?? false));
+        }
         CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.Equal(failing == Routes.Game.Claim, game.IsOpen(GamePopupType.ActiveEventPopup));

@@ -80,6 +80,48 @@ public sealed class ActiveEventPopupTests
         );
     }
 
+    /// <summary>
+    /// Under the bar stands every step of the event: those paid ticked and dimmed, the one under way lit with its ring
+    /// filled as far as it stands, and those ahead with what they pay. An event of more steps than the road has places
+    /// shows those around the one under way.
+    /// </summary>
+    [Fact]
+    public void The_road_shows_the_steps_paid_under_way_and_ahead()
+    {
+        using var game = Boot(events: Protein);
+        var road = Open(game, Protein)._stepRoad!;
+        game.Step(1);
+        Assert.Equal(
+            [(true, false, 1f, true), (false, true, 0.6f, false), (false, false, 0f, false)],
+            Shown(road)
+                .Select(node => (node.Tick.IsActive, node.Glow.IsActive, node.Ring.FillAmount, node.Fade.Alpha < 1))
+        );
+        game.Tap("Close");
+        game.Settle();
+
+        (long, long, bool) Paid = (10, 10, true);
+        var longer = new ActiveEventTrial(
+            "proteinld",
+            [.. Enumerable.Repeat(Paid, 5), (3, 10, false), .. Enumerable.Repeat<(long, long, bool)>((0, 10, false), 6)]
+        )
+        {
+            Reward = "dust",
+            Amount = 1_200,
+        };
+        ActiveEventTrial.Serve(game, longer);
+        road = Open(game, longer)._stepRoad!;
+        game.Step(1);
+        var shown = Shown(road);
+        Assert.Equal(road._nodes.Length, shown.Count);
+        // The step under way stands second, after the last one paid, so that the steps ahead fill the rest.
+        Assert.Equal([false, true, false, false, false, false, false, false], shown.Select(node => node.Glow.IsActive));
+        Assert.Same(road.NodeOf(5), shown[1]);
+        Assert.All(shown, node => Assert.Equal(("1,200", true), (node.Amount.Text, node.AmountChip.IsActive)));
+
+        static List<ActiveEventStepNode> Shown(UIActiveEventStepRoad road) =>
+            [.. road._nodes.Where(node => node.Root.IsActiveInHierarchy)];
+    }
+
     static UIActiveEventsPopupContent Open(GameDriver game, ActiveEventTrial trial)
     {
         var button = World.FindAll<UIActiveEventButton>().Single(each => each.ActiveEvent?.Id == trial.Id);

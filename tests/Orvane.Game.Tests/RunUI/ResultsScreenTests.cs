@@ -14,8 +14,10 @@ using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.UI;
 using Orvane.UI.FTUE;
+using Orvane.Utilities;
 
 namespace Orvane.Game.Tests.RunUI;
 
@@ -703,6 +705,37 @@ public sealed class ResultsScreenTests
         Assert.Equal(counted, results._eventTokensCount!.Object.IsActiveInHierarchy);
         if (counted)
             Assert.Equal($"{held - 1}", results._eventTokensCount.Text);
+    }
+
+    /// <summary>
+    /// An event's run ends on the event's steps as the server left them: the step that its points filled pops as won,
+    /// and words say where it is paid; the one that they reached into shows part filled, and those ahead show too.
+    /// </summary>
+    [Fact]
+    public void An_event_run_s_results_show_the_steps_it_filled_and_those_ahead()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        var button = World.FindAll<UIActiveEventButton>().First();
+        game.StartEventRun(button);
+        game.Run(1);
+        // The server counts the run's points into the event as it settles: the rest of one step, and some of the next.
+        var (steps, filled) = ActiveEventTrial.AnswerOneStepFilled(game, button.ActiveEvent!.Id);
+        game.EndRun();
+        var results = Results(game);
+        game.Run(1);
+
+        var road = results._eventStepRoad!;
+        Assert.True(road.Object.IsActiveInHierarchy);
+        var shown = road._nodes.Where(node => node.Root.IsActiveInHierarchy).ToList();
+        Assert.Equal(Math.Min(steps.Count, road._nodes.Length), shown.Count);
+        var (won, next) = (road.NodeOf(filled)!, road.NodeOf(filled + 1)!);
+        // The step won stays lit, as the one that the event's popup pays next; the one after it is part filled.
+        Assert.Equal((true, true, 1f), (won.Tick.IsActive, won.Glow.IsActive, won.Ring.FillAmount));
+        Assert.Equal(
+            (false, false, (float)ActiveEventTrial.PointsIntoTheNext / steps[filled + 1].MaxCount),
+            (next.Tick.IsActive, next.Glow.IsActive, next.Ring.FillAmount)
+        );
+        Assert.True(game.Shows("Step won! Open the event to collect it"), string.Join(" | ", game.Texts));
     }
 
     /// <summary>

@@ -90,6 +90,42 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
         return Wire.Write(new ClaimAck(reward, List(game, after), holdings));
     }
 
+    /// <summary>
+    /// Has the next reads of the achievements find the running event with the rest of its first unpaid step filled and
+    /// some points in the step after it, as a run that earned them leaves it once the server has counted them. Gives
+    /// the event's steps in order and the index of the step filled.
+    /// </summary>
+    public static (List<SubAchievement> Steps, int Filled) AnswerOneStepFilled(GameDriver game, string eventId)
+    {
+        var achievements = game.Get<NakamaManager>().AchievementsSystem!;
+        var before = achievements.GetAchievements().Single(each => each.Id == eventId);
+        var steps = ActiveEventSteps.Ordered(before);
+        var filled = steps.FindIndex(step => step.ClaimTimeSec <= 0);
+        var after = before with
+        {
+            SubAchievements = steps
+                .Select(
+                    (step, index) =>
+                        index == filled ? step with { Count = step.MaxCount }
+                        : index == filled + 1 ? step with { Count = PointsIntoTheNext }
+                        : step
+                )
+                .ToDictionary(step => step.Id),
+        };
+        game.Network.Answer(
+            Routes.Game.Achievements,
+            Wire.Write(
+                new AchievementList(
+                    [.. achievements.GetAchievements().Select(each => each.Id == eventId ? after : each)],
+                    [.. achievements.GetRepeatAchievements()]
+                )
+            )
+        );
+        return (steps, filled);
+    }
+
+    public const long PointsIntoTheNext = 5;
+
     /// <summary>The game's other achievements, with the events in place of any active event it holds.</summary>
     static AchievementList List(GameDriver game, ActiveEventTrial[] events)
     {

@@ -13,20 +13,37 @@ public static class ActiveEventPopups
 {
     const float ArtWidth = 812;
     const float ArtHeight = 250;
-    const float TileScale = 0.85f;
+    const float TileScale = 0.8f;
     const float FeaturedNameHeight = 88;
     const float PrizeSize = 120;
     const float PrizeScale = 1.35f;
-    const float PrizeGap = 14;
+    const float PrizeGap = 10;
+
+    /// <summary>Between the prize, the bar and the road.</summary>
+    const float ProgressGap = 14;
+
+    /// <summary>Under the prize, so that its amount keeps clear of the bar once it has grown.</summary>
+    const float GrownRoom = PrizeSize * (PrizeScale - 1) / 2 + 4;
     const float CompleteHeadingSize = 52;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
-    const float DescriptionText = 38;
+    const float DescriptionText = 36;
+
+    /// <summary>Eight steps across the popup, their amounts' chips clear of each other.</summary>
+    const float RoadStepSize = 86,
+        RoadSpacing = 14;
 
     /// <summary>Four lines of the description's words.</summary>
     const float DescriptionMostHeight = 4 * DescriptionText * 1.2f;
 
     const float ClockSize = 84;
+
+    /// <summary>What the bar is towards and the reward's name, at its left.</summary>
+    const float NameWidth = 320,
+        NameGap = 22;
+
+    /// <summary>How far above the reward a won step's words stand: clear of the reward once it has grown.</summary>
+    const float CompleteHeadingRise = PrizeSize * (PrizeScale - 1) / 2 + 16;
     const float ClockDigits = 44;
 
     /// <summary>How far the amount's chip reaches past the reward's right edge.</summary>
@@ -43,7 +60,7 @@ public static class ActiveEventPopups
 
     /// <summary>How far what the claim is not about stands back while a won step pays out.</summary>
     const float StandingBack = 0.3f;
-    const float Spacing = 12;
+    const float Spacing = 10;
     const float PlayHeight = Theme.ButtonHeight;
 
     public static UIActiveEventsPopup Popup()
@@ -125,13 +142,25 @@ public static class ActiveEventPopups
         var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
         // Written as the step fills, naming what it has won.
         var completeHeading = Ui.Heading(size: CompleteHeadingSize).Tinted(Theme.Gold).Named("Step complete");
-        completeHeading.Object.SetActive(false);
-        var rewardName = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Next reward name");
+        // Beside the reward, as the claim's clock is on its other side, so that the road of steps has the room under it.
+        var rewardName = Ui.Heading(size: Theme.CaptionSize)
+            .Tinted(Theme.Gold)
+            .Wrapping()
+            .Aligned(Anchor.Right)
+            .Named("Next reward name");
         var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName);
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
         // Which of the event's steps the bar fills, so that the player knows how many rewards are still to come.
         var stepPlace = Ui.Tag(null, Theme.Plum);
-        var progress = Ui.Column(prize, Ui.Row(stepPlace, meter).Spaced(12).Aligned(Anchor.Center)).Spaced(PrizeGap);
+        // And under the bar, every step in turn, so that what is paid, what is under way and what is still to come read at
+        // once.
+        var (road, stepRoad) = EventStepRoad.Build(RoadStepSize, RoadSpacing);
+        var progress = Ui.Column(
+                Ui.Column(prize).Padded(new Insets(0, 0, 0, GrownRoom)),
+                Ui.Row(stepPlace, meter).Spaced(12).Aligned(Anchor.Center),
+                Ui.Column(road).Padded(new Insets(0, 0, 0, EventStepRoad.ChipBelow))
+            )
+            .Spaced(ProgressGap);
 
         // Shown in a recess, as on a shelf, under words that say why: they are among the prizes, and nothing to press.
         var tiles = new[] { Tile(), Tile(), Tile() };
@@ -192,7 +221,8 @@ public static class ActiveEventPopups
                 _progressText = figures,
                 _stepPlaceText = stepPlace.Label(),
                 _nextRewardHeading = nextHeading.Object,
-                _stepCompleteHeading = completeHeading.Object,
+                // The chip that the words stand on.
+                _stepCompleteHeading = completeHeading.Object.Parent,
                 _stepCompleteText = completeHeading,
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
@@ -200,6 +230,7 @@ public static class ActiveEventPopups
                 _nextReward = nextReward,
                 _nextRewardIcon = rewardIcon,
                 _starsVfxContainer = stars,
+                _stepRoad = stepRoad,
                 _popUpRoot = decoration,
                 _puzzleItemsHighlight01 = tiles[0].Tile,
                 _puzzleItemsHighlight02 = tiles[1].Tile,
@@ -251,12 +282,23 @@ public static class ActiveEventPopups
             .Sized(PrizeSize, PrizeSize);
         rays.Transform.LocalScale = Vector3.Zero;
         var jingle = holder.AddSound(InterfaceSounds.MeterFull);
-        // Clear of the prize as it grows, under what it names.
-        var named = Ui.Column(name).Padded(new Insets(0, 10, 0, 0));
-        var prize = Ui.Column(next, complete, holder, named)
-            .Spaced(PrizeGap)
-            .Aligned(Anchor.Center)
-            .Named("Step reward");
+        // What the bar is towards and what the reward is called stand at the reward's left, as the claim's clock does at
+        // its right, so that the road of steps has the room under the bar.
+        var told = Ui.Column(next.Wrapping().Aligned(Anchor.Right), name)
+            .Spaced(4)
+            .Aligned(Anchor.Right)
+            .Sized(NameWidth, 0)
+            .Anchored(Anchor.Center, -(PrizeSize / 2 + NameGap), 0);
+        told.Rect().Pivot = new(1, 0.5f);
+        // A won step's words stand over the reward, clear of it however much it grows, across the event's words,
+        // which stand back meanwhile.
+        // On a chip of its own, since the words that it lies over are still there, faded.
+        var won = Ui.Row(complete)
+            .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(24, 4))
+            .Anchored(Anchor.Top, 0, CompleteHeadingRise);
+        won.Rect().Pivot = new(0.5f, 0);
+        won.SetActive(false);
+        var prize = Ui.Group(told, holder.Anchored(Anchor.Center), won).Named("Step reward").Sized(0, PrizeSize);
         var above = prize.Add(
             new Canvas
             {

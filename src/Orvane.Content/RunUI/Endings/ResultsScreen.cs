@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
@@ -39,9 +40,13 @@ public static class ResultsScreen
     /// Between Vorgath, the panel and the buttons while the panel also holds what an event's run earned the event: the
     /// room that this gives back keeps him at about the size that he has after any other run.
     /// </summary>
-    const float EventPageSpacing = 28;
+    const float EventPageSpacing = 8;
 
-    const float EventPanelSpacing = 12;
+    const float EventPanelSpacing = 0;
+
+    /// <summary>An event's eight steps across the panel beside its picture.</summary>
+    const float RoadStepSize = 60,
+        RoadSpacing = 16;
 
     /// <summary>The line over running again that names what the next run pays.</summary>
     const float IncentiveHeight = 56;
@@ -182,6 +187,10 @@ public static class ResultsScreen
                 _currencyMapData = RewardPictures.Currencies,
                 _eventTokensLeft = "results_event_tokens_left",
                 _eventOutOfTokens = "results_event_out_of_tokens",
+                _eventStepRoad = score.EventRoad,
+                _eventStepsWonText = score.EventStepsWon,
+                _eventStepWon = "results_event_step_won",
+                _eventStepsWon = "results_event_steps_won",
                 _lootPartsDoubled = "results_loot_parts_doubled",
                 _bonusForSecondRun = "results_bonus_second_run",
                 _bonusForTenthRun = "results_bonus_tenth_run",
@@ -271,7 +280,19 @@ public static class ResultsScreen
                 .Spaced(8)
                 .Aligned(Anchor.Left)
                 .Named("Event tokens left");
-            var gain = Ui.Column(EventXP.Aligned(Anchor.Left), EventTokensLine).Aligned(Anchor.Left).Spaced(0);
+            // Under the points, the event's steps as the run left them, those it filled popping as won, and the words
+            // that say so: what the points came to, and what is still ahead.
+            var (roadRoot, road) = EventStepRoad.Build(RoadStepSize, RoadSpacing);
+            EventRoad = road;
+            EventStepsWon.Object.SetActive(false);
+            var gain = Ui.Column(
+                    EventXP.Aligned(Anchor.Left),
+                    Ui.Column(roadRoot).Padded(new Insets(0, 0, 0, EventStepRoad.ChipBelow)),
+                    EventStepsWon.Aligned(Anchor.Left),
+                    EventTokensLine
+                )
+                .Aligned(Anchor.Left)
+                .Spaced(0);
             EventGain = Ui.Column(
                     Ui.Divider().Object,
                     Ui.Row(EventIcon, gain.Growing()).Spaced(20).Aligned(Anchor.Center)
@@ -289,9 +310,11 @@ public static class ResultsScreen
         public TweenPlayer MultiplierPunch { get; }
 
         /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
-        public Label EventXP { get; } = Ui.Heading(size: 44).Tinted(Theme.Gold).Outlined();
+        public Label EventXP { get; } = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         public Image EventIcon { get; } = Ui.Icon(null, 96);
         public SceneObject EventGain { get; }
+        public UIActiveEventStepRoad EventRoad { get; }
+        public Label EventStepsWon { get; } = Ui.Heading(size: Theme.NoteSize).Tinted(Theme.Gold);
 
         public Label EventTokensWords { get; } = Ui.Body(size: Theme.NoteSize);
         public Label EventTokens { get; } = Ui.Heading(size: 44).Tinted(Theme.Gold);

@@ -11,13 +11,53 @@ public static class ActiveEventSteps
 
     /// <summary>The first step not yet claimed. A step without a numeric order comes after all that have one.</summary>
     public static SubAchievement? Current(Achievement activeEvent) =>
-        activeEvent.SubAchievements.Values.OrderBy(Order).FirstOrDefault(step => step.ClaimTimeSec <= 0);
+        Ordered(activeEvent).FirstOrDefault(step => step.ClaimTimeSec <= 0);
+
+    /// <summary>Every step, in the order in which they fill.</summary>
+    public static List<SubAchievement> Ordered(Achievement activeEvent) =>
+        activeEvent.SubAchievements.Values.OrderBy(Order).ToList();
 
     /// <summary>Where a step stands among the event's steps, counted from 1, and how many steps there are.</summary>
     public static (int Number, int Count) Place(Achievement activeEvent, SubAchievement step)
     {
-        var ordered = activeEvent.SubAchievements.Values.OrderBy(Order).ToList();
+        var ordered = Ordered(activeEvent);
         return (ordered.IndexOf(step) + 1, ordered.Count);
+    }
+
+    /// <summary>
+    /// The reward whose picture a step shows, and the least that it grants of it: its first item, else its first
+    /// currency. Empty when the step grants neither.
+    /// </summary>
+    public static (string Id, long Amount) Prize(SubAchievement step) => Prize(step.AvailableRewards.Guaranteed);
+
+    public static (string Id, long Amount) Prize(RewardContents guaranteed)
+    {
+        if (guaranteed.Items.FirstOrDefault() is (var item, { } items))
+            return (item, items.Count.Min);
+        return guaranteed.Currencies.FirstOrDefault() is (var currency, { } amount)
+            ? (currency, amount.Count.Min)
+            : ("", 0);
+    }
+
+    /// <summary>
+    /// The steps that the last <paramref name="gained"/> points of the event's total filled, as a run that earned them
+    /// did: each whose end lies past where the total stood before them and within where it stands now.
+    /// </summary>
+    public static HashSet<string> FilledBy(Achievement activeEvent, long gained)
+    {
+        var filled = new HashSet<string>();
+        if (gained <= 0)
+            return filled;
+        var total = Points(activeEvent);
+        var before = total - gained;
+        var end = 0L;
+        foreach (var step in Ordered(activeEvent))
+        {
+            end += Math.Max(0, step.MaxCount);
+            if (end > before && end <= total && step.MaxCount > 0)
+                filled.Add(step.Id);
+        }
+        return filled;
     }
 
     public static bool HasUnclaimedStep(Achievement? activeEvent) =>

@@ -112,6 +112,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public required SceneObject _nextReward;
     public required Image _nextRewardIcon;
     internal SceneObject? _starsVfxContainer;
+
+    /// <summary>Every step of the event, paid, under way and ahead, if the template shows them.</summary>
+    internal UIActiveEventStepRoad? _stepRoad;
     public required SceneObject _popUpRoot;
     public required PuzzleItemController _puzzleItemsHighlight01;
     public required PuzzleItemController _puzzleItemsHighlight02;
@@ -176,6 +179,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
             StartCountdown(end);
 
         _currentSelectedSubAchievement = ActiveEventSteps.Current(currentActiveEvent);
+        _stepRoad?.Show(currentActiveEvent);
         if (_currentSelectedSubAchievement is not { } step)
         {
             ErrorLog.Log("[Active Events] No valid SubAchievement");
@@ -349,6 +353,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
         if (!claimed)
         {
             StandBack(false);
+            if (_currentActiveEvent is { } unchanged)
+                _stepRoad?.Show(unchanged);
             return;
         }
         var shown = _rewardsManager.GrantRewardAsync(
@@ -377,8 +383,15 @@ public sealed partial class UIActiveEventsPopupContent : Component
     async Task PauseBeforeClaimAsync()
     {
         var pause = _autoClaimRewardDisplayDelay / 1000f;
+        var marked = false;
         for (var waited = 0f; waited < pause; waited += GameTime.Delta)
         {
+            // The step's place on the road is ticked as the bar comes full and the prize rises.
+            if (!marked && waited >= SLIDER_ANIM_DURATION && _currentSelectedSubAchievement is { } step)
+            {
+                marked = true;
+                _stepRoad?.MarkWon(step);
+            }
             _autoClaimCountdown?.Invoke(pause - waited, pause);
             await MainLoop.NextFrame(Destroyed);
         }
@@ -457,6 +470,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
                 RasterStock.Sketch(_characterIcon, character);
             if (entry.BackgroundPopup is { } background)
                 RasterStock.Sketch(_bgPopupImage, background);
+            _stepRoad?.SketchPrizes(offered);
         }
     }
 
@@ -501,10 +515,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
             : _stepCompleteWords.Get();
 
     /// <summary>The least that the step grants of the reward whose picture is shown.</summary>
-    static long AmountShown(RewardContents guaranteed) =>
-        guaranteed.Items.FirstOrDefault() is (_, { } item)
-            ? item.Count.Min
-            : guaranteed.Currencies.Values.FirstOrDefault()?.Count.Min ?? 0;
+    static long AmountShown(RewardContents guaranteed) => ActiveEventSteps.Prize(guaranteed).Amount;
 
     static string Localized(LocalizedString? text, string fallback) =>
         text is { IsEmpty: false } ? text.Get() : fallback;

@@ -4,6 +4,7 @@ using Orvane.Data.Payload;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Protocol;
 
 namespace Orvane.UI;
 
@@ -121,6 +122,14 @@ public sealed partial class UIResultsScreen : GameScreen
     internal CurrencyMapData? _currencyMapData;
     internal LocalizedString? _eventTokensLeft;
     internal LocalizedString? _eventOutOfTokens;
+
+    /// <summary>The event's steps as the run left them, those that it filled popping as won, if the template shows them.</summary>
+    internal UIActiveEventStepRoad? _eventStepRoad;
+
+    /// <summary>Says how many steps the run filled, which the event's popup pays; hidden when it filled none.</summary>
+    internal Label? _eventStepsWonText;
+    internal LocalizedString? _eventStepWon;
+    internal LocalizedString? _eventStepsWon;
 
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -252,13 +261,28 @@ public sealed partial class UIResultsScreen : GameScreen
         var icon = _activeEventsData?.Find(_gameManager.CurrentActiveEventId)?.ActiveEventIcon;
         _eventIcon?.Sprite = icon;
         _eventIcon?.Object.SetActive(icon is not null);
-        var earned = $"{_gameManager.EventPointsCredited ?? Run.EarnedForEvent():N0}";
+        var gained = _gameManager.EventPointsCredited ?? Run.EarnedForEvent();
+        var earned = $"{gained:N0}";
         var name = EventName();
         if (name.Length > 0 && _eventXPNamedFormat is { } named)
             _eventXPText.Text = named.Get(earned, name);
         else if (_eventXPFormat is { } format)
             _eventXPText.Text = format.Get(earned);
         ShowEventTokens();
+        ShowEventSteps(gained);
+    }
+
+    void ShowEventSteps(long gained)
+    {
+        var activeEvent = RunEvent(_gameManager.CurrentActiveEventId ?? "");
+        _eventStepRoad?.Object.SetActive(activeEvent is not null);
+        if (activeEvent is not null)
+            _eventStepRoad?.Show(activeEvent, gained);
+        if (_eventStepsWonText is null)
+            return;
+        var won = activeEvent is null ? 0 : ActiveEventSteps.FilledBy(activeEvent, gained).Count;
+        _eventStepsWonText.Object.SetActive(won > 0);
+        _eventStepsWonText.Text = (won == 1 ? _eventStepWon?.Get() : _eventStepsWon?.Get(won)) ?? "";
     }
 
     void ShowEventTokens()
@@ -281,16 +305,18 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>The wallet's count of the token of the running event that is played on the given level, if it holds one.</summary>
     long? EventTokensLeft(string levelKey)
     {
-        var activeEvent = _nakamaManager
-            .AchievementsSystem?.GetAvailableAchievements(UIActiveEventOverlay.CATEGORY)
-            .FirstOrDefault(each => ActiveEventSteps.LevelKey(each) == levelKey);
-        var tokenId = activeEvent?.AdditionalProperties.GetValueOrDefault(
-            UIActiveEventsPopupContent.ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY
-        );
+        var tokenId = RunEvent(levelKey)
+            ?.AdditionalProperties.GetValueOrDefault(UIActiveEventsPopupContent.ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY);
         return tokenId is not null && _nakamaManager.EconomySystem?.Wallet.TryGetValue(tokenId, out var balance) == true
             ? balance
             : null;
     }
+
+    /// <summary>The running event that is played on the given level, as the run's end left it.</summary>
+    Achievement? RunEvent(string levelKey) =>
+        _nakamaManager
+            .AchievementsSystem?.GetAvailableAchievements(UIActiveEventOverlay.CATEGORY)
+            .FirstOrDefault(each => ActiveEventSteps.LevelKey(each) == levelKey);
 
     string EventName() =>
         _activeEventsData?.Find(_gameManager.CurrentActiveEventId) switch

@@ -20,6 +20,7 @@ internal sealed class ActiveEvents : IRoute
     public void Play(Guide guide)
     {
         AsServed(guide);
+        StepWon(guide);
         Popups(guide);
         FullStep(guide);
         CashedOut(guide);
@@ -48,6 +49,18 @@ internal sealed class ActiveEvents : IRoute
         game.WaitFor(GameStates.MainMenu);
         guide.Stop("events-served-filling", after: 1.3f);
         guide.Stop("events-served-filled", after: 1.5f);
+    }
+
+    /// <summary>An event's run whose points fill a step: its results say so, and the popup then pays it.</summary>
+    static void StepWon(Guide guide)
+    {
+        using var game = guide.Boot();
+        var button = World.FindAll<UIActiveEventButton>().First();
+        game.StartEventRun(button);
+        game.Run(3);
+        ActiveEventTrial.AnswerOneStepFilled(game, button.ActiveEvent!.Id);
+        game.EndRun();
+        guide.Stop("events-results-step-won", after: 2.5f);
     }
 
     static void Popups(Guide guide)
