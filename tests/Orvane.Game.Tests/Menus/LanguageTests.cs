@@ -64,8 +64,9 @@ public sealed class LanguageTests
         Assert.Equal("Caja fuerte forzada", Named("gnarrek_cracked_safe"));
     }
 
+    /// <summary>The best distance alone is written one way in every language, grouped with commas.</summary>
     [Fact]
-    public void The_menus_event_card_weekly_goal_counters_and_high_score_follow_a_language_change_at_once()
+    public void The_menus_event_card_weekly_goal_and_counters_follow_a_language_change_at_once_and_the_best_distance_stays()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 4233, HighScore = 8215 });
         game.Settle();
@@ -76,7 +77,7 @@ public sealed class LanguageTests
         game.Tap("settings_done");
         game.Settle();
         var texts = Texts();
-        Assert.Superset(new HashSet<string> { "Subidón de Proteína", "4.233", "8.215", "Juega 3 carreras" }, texts);
+        Assert.Superset(new HashSet<string> { "Subidón de Proteína", "4.233", "8,215", "Juega 3 carreras" }, texts);
         Assert.Contains(texts, text => text.StartsWith("Acaba en ", StringComparison.Ordinal));
         Assert.DoesNotContain(texts, text => text.StartsWith("Week ends in ", StringComparison.Ordinal));
 

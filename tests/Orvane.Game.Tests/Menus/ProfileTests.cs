@@ -598,7 +598,8 @@ public sealed class ProfileTests
             Assert.Contains(new LocalizedString($"{key}_what").Get(), texts);
         Assert.Contains($"{game.Get<NakamaManager>().Villainy:N0}", texts);
         Assert.Contains($"{1234567:N0}", texts);
-        Assert.Contains($"{1182250:N0}", texts);
+        // The best distance is grouped with commas in every language.
+        Assert.Contains("1,182,250", texts);
 
         game.Press(Key.Enter);
         game.Settle();

@@ -938,6 +938,8 @@ public sealed class ResultsScreenTests
     [Theory]
     [InlineData(0.3f, 0.45f, true, "45/100")]
     [InlineData(0.5f, 0.5f, false, "50/100")]
+    // 42 earlier and 24 gained, as the row writes them, make 66, though the exact total rounds to 65.
+    [InlineData(0.416f, 0.654f, true, "66/100")]
     public void The_infamy_row_tells_this_run_s_gain_from_the_meter_s_total(
         float before,
         float after,

@@ -84,14 +84,28 @@ public sealed partial class Label : Graphic, ILayoutContent
         Redraw();
     }
 
-    /// <summary>Shows a number between two optional texts, without allocating.</summary>
-    public void SetNumber<T>(T value, string? format = null, string prefix = "", string suffix = "")
+    /// <summary>
+    /// Shows a number between two optional texts, without allocating. It is written as the current language writes
+    /// figures, unless a <paramref name="culture"/> is given.
+    /// </summary>
+    public void SetNumber<T>(
+        T value,
+        string? format = null,
+        string prefix = "",
+        string suffix = "",
+        IFormatProvider? culture = null
+    )
         where T : struct, ISpanFormattable
     {
         const int LongestNumber = 64;
         Span<char> buffer = stackalloc char[prefix.Length + LongestNumber + suffix.Length];
         prefix.CopyTo(buffer);
-        value.TryFormat(buffer.Slice(prefix.Length, LongestNumber), out var digits, format, CultureInfo.CurrentCulture);
+        value.TryFormat(
+            buffer.Slice(prefix.Length, LongestNumber),
+            out var digits,
+            format,
+            culture ?? CultureInfo.CurrentCulture
+        );
         suffix.CopyTo(buffer[(prefix.Length + digits)..]);
         SetText(buffer[..(prefix.Length + digits + suffix.Length)]);
     }

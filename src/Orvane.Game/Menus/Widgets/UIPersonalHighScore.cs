@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -22,7 +23,8 @@ public sealed class UIPersonalHighScore : Component
     public void RefreshScore(int score)
     {
         _personalHighScore = score;
-        _scoreText?.SetNumber(score, "N0");
+        // One way in every language: grouped with commas, whatever the language groups its other figures with.
+        _scoreText?.SetNumber(score, "N0", culture: CultureInfo.InvariantCulture);
         RefreshVisibility();
     }
 
@@ -47,7 +49,6 @@ public sealed class UIPersonalHighScore : Component
         (_gameManager, _nakamaManager) = (Manager.Require<GameManager>(), Manager.Require<NakamaManager>());
         _gameManager.OnFeatureFlagUpdated += OnFeatureFlagUpdated;
         _nakamaManager.OnPersonalHighScoreUpdated += RefreshScore;
-        Localization.SelectedChanged += ShowInLanguage;
     }
 
     protected override void OnEnable()
@@ -63,11 +64,7 @@ public sealed class UIPersonalHighScore : Component
     {
         _gameManager.OnFeatureFlagUpdated -= OnFeatureFlagUpdated;
         _nakamaManager.OnPersonalHighScoreUpdated -= RefreshScore;
-        Localization.SelectedChanged -= ShowInLanguage;
     }
-
-    /// <summary>The score is grouped as the language groups its figures, from the moment the language changes.</summary>
-    void ShowInLanguage(Locale _) => _scoreText?.SetNumber(_personalHighScore, "N0");
 
     void OnFeatureFlagUpdated(string id, bool enabled)
     {

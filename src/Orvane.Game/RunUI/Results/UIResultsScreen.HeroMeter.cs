@@ -70,24 +70,36 @@ public sealed partial class UIResultsScreen
 
     IEnumerator<Wait> FillMeter(float from, float to)
     {
+        // The figures count up from the earlier runs' share by the gain as the row writes it, so that the three that
+        // the player reads add up; the bar itself fills to the exact total.
+        var (earlier, gain) = (Figure(from), WholeInfamy(InfamyGain));
         for (var elapsed = 0f; elapsed < MeterSeconds; elapsed += GameTime.Delta)
         {
-            ShowMeter(float.Lerp(from, to, elapsed / MeterSeconds));
+            var progress = elapsed / MeterSeconds;
+            ShowMeter(float.Lerp(from, to, progress), earlier + (int)MathF.Round(gain * progress));
             yield return Wait.NextFrame;
         }
-        ShowMeter(to);
+        ShowMeter(to, earlier + gain);
         if (to >= 1)
             OnBarFilled?.Invoke();
     }
 
-    void ShowMeter(float value)
+    void ShowMeter(float value, int figure)
     {
         _runningMeter.Value = value;
-        _meterFigures?.SetNumber(
-            (int)MathF.Round(Math.Clamp(value, 0, 1) * InfamyOfFullMeter),
-            suffix: MeterFiguresEnd
-        );
+        _meterFigures?.SetNumber(Math.Clamp(figure, 0, (int)InfamyOfFullMeter), suffix: MeterFiguresEnd);
     }
+
+    static int Figure(float meter) => WholeInfamy(Math.Clamp(meter, 0, 1) * InfamyOfFullMeter);
+
+    /// <summary>As the row writes a figure of infamy: to the nearest whole, halves away from zero.</summary>
+    static int WholeInfamy(float infamy) => (int)MathF.Round(infamy, MidpointRounding.AwayFromZero);
+
+    /// <summary>What this run added to the meter, in infamy; none after a hero run.</summary>
+    float InfamyGain =>
+        _gameManager.IsHeroRunActive
+            ? 0
+            : (_gameManager.CurrentRunMeterValue - _gameManager.LastRunMeterValue) * InfamyOfFullMeter;
 
     void HideInfamyOfHeroRun()
     {
@@ -98,9 +110,7 @@ public sealed partial class UIResultsScreen
 
     void ShowInfamy()
     {
-        var gain = _gameManager.IsHeroRunActive
-            ? 0
-            : (_gameManager.CurrentRunMeterValue - _gameManager.LastRunMeterValue) * InfamyOfFullMeter;
+        var gain = InfamyGain;
         _infamyLabel.SetNumber(gain, "000");
         _infamyGainSign?.SetActive(MathF.Round(gain) > 0);
         _gameManager.LastRunInfamyValue = (int)MathF.Round(gain);

@@ -153,13 +153,19 @@ public sealed class TutorialLevelPlayTests
     /// <summary>
     /// He does what each prompt says, once, and nothing else: no dodging, no jump of his own. Whichever way he steps
     /// at the first lesson, nothing on the rest of the way may need a move that he was not asked for. An eager one
-    /// also jumps all the way from the slide to the perk's gate, and must not be caught in the air by its hold.
+    /// also jumps all the way from the slide to the perk's gate, and must not be caught in the air by its hold. One who
+    /// goes back to the middle after the choice meets the perk's lesson over its gap, which the jumps asked for clear.
     /// </summary>
     [Theory]
-    [InlineData(Key.Left, false)]
-    [InlineData(Key.Right, false)]
-    [InlineData(Key.Left, true)]
-    public void A_player_who_only_does_what_he_is_told_sees_every_lesson_and_gets_through_alive(Key side, bool eager)
+    [InlineData(Key.Left, false, false)]
+    [InlineData(Key.Right, false, false)]
+    [InlineData(Key.Left, true, false)]
+    [InlineData(Key.Right, false, true)]
+    public void A_player_who_only_does_what_he_is_told_sees_every_lesson_and_gets_through_alive(
+        Key side,
+        bool eager,
+        bool backToMiddle
+    )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
         game.Get<OrchestratorManager>().FTUELevel = Levels.Tutorial;
@@ -194,6 +200,11 @@ public sealed class TutorialLevelPlayTests
                 seen.Add(PerkChoice);
                 game.Tap("Perk 2");
                 game.WaitFor(GameStates.Running);
+                if (backToMiddle)
+                {
+                    game.Run(0.3f);
+                    game.Press(side == Key.Left ? Key.Right : Key.Left);
+                }
                 continue;
             }
             var prompt = Assert.Single(game.Texts.Intersect(moves.Keys));

@@ -165,9 +165,11 @@ public static class TutorialSegments
         );
 
     /// <summary>
-    /// After the choice, the run holds until he calls on his perk. Twice the coins then lead over a gap two lines long
-    /// in the middle, which only a jump in the air clears, and the lanes on either side run on beside it for whoever
-    /// has no perk, or has not come back to the middle.
+    /// After the choice, the run holds until he calls on his perk. In the middle a gap two lines long opens just past the
+    /// hold, under the arc of the jump and the jump in mid-air that the lesson asks for, so that doing as he is told
+    /// carries him over it, and the lanes on either side run on beside it for whoever has no perk, or has not come back
+    /// to the middle. Farther on, coins hang in the same double arc over solid ground, for him to try the perk alone:
+    /// the lesson is not over a pit that a player who only did as he was told would still fall into.
     /// </summary>
     public static Segment FirstPerk() =>
         Track
@@ -182,25 +184,25 @@ public static class TutorialSegments
                 .   o   .
                 .   .   .
                 .   .   .
+                .   .   .
+                .   %   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
                 .   _   .
                 .   _%  .
-                .   .   .
-                .   .   .
-                .   o   .
-                .   o   .
-                .   o   .
-                .   .   .
-                .   .   .
-                .   _   .
-                .   _%  .
-                .   .   .
-                .   .   .
-                .   o   .
-                .   o   .
                 .   o   .
                 .   1   .
                 .   o   .
                 .   o   .
+                .   .   .
                 .   .   .
                 .   .   .
                 .   .   .
