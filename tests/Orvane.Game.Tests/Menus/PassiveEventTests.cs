@@ -30,6 +30,18 @@ public sealed class PassiveEventTests
         }
     }
 
+    /// <summary>Two runs in a row, the second started from the first one's results, before the menu shows again.</summary>
+    static void PlayRunsInARow(GameDriver game)
+    {
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+    }
+
     /// <summary>
     /// A weekly mission counts only the runs made since the one before it was won, where the pass's of the same kind
     /// count the whole day: they must not read alike, or the two figures seem to disagree.
@@ -299,14 +311,7 @@ public sealed class PassiveEventTests
         Assert.Equal(("1/3", 1f), (Panel()._sliderText.Text, Panel()._xpSlider.Value));
         Assert.True(Panel()._timerContainer.IsActive && !Panel()._gainChip!.IsActive);
 
-        // Two runs in a row, the second started from the first one's results, before the menu shows again.
-        game.StartRun(FixtureLevels.Clear);
-        game.EndRun();
-        game.Tap("results_run_again");
-        game.WaitFor(GameStates.Running);
-        game.EndRun();
-        game.Tap("results_menu");
-        game.WaitFor(GameStates.MainMenu);
+        PlayRunsInARow(game);
         game.WaitUntil(() => Panel()._gainLabel!.Text == "+2 from your runs", what: "the runs' part named");
         // The mission that they completed is ticked once the bar is full, and pays only once what they added has
         // been read.
@@ -336,13 +341,7 @@ public sealed class PassiveEventTests
                 Catalog = shipped with { Events = shipped.Events with { Passive = [week, week with { Id = "next" }] } },
             }
         );
-        game.StartRun(FixtureLevels.Clear);
-        game.EndRun();
-        game.Tap("results_run_again");
-        game.WaitFor(GameStates.Running);
-        game.EndRun();
-        game.Tap("results_menu");
-        game.WaitFor(GameStates.MainMenu);
+        PlayRunsInARow(game);
 
         game.WaitUntil(() => ClaimsSent(game) == 1 && Panel()._missionPlaceLabel?.Text == "Weekly goal 2/2");
         game.WaitUntil(() => Panel()._gainChip!.IsActive, what: "the second goal's run named");
