@@ -71,6 +71,14 @@ public sealed class ActiveEventOverlayTests
             button._progressText!.Overflows,
             $"{button._progressText.Text} at {button._progressText.ShownSize}"
         );
+        // Clear of the bar's rounded ends, which would cut into its first and last figures.
+        var figures = button._progressText;
+        var shown = figures.PreferredWidth * figures.ShownSize / figures.Size;
+        var bar = button._progressSlider.Object.Rect().WorldRect.Width;
+        Assert.True(
+            shown <= bar - 2 * Orvane.Content.Menus.ActiveEventButtons.FiguresInset,
+            $"{figures.Text} is {shown} wide on a bar of {bar}."
+        );
         var kind = button.Object.FindDescendant("Kind")!.Rect().WorldRect;
         var tokens = button._tokenText!.Object.Parent!.Rect().WorldRect;
         Assert.True(kind.Max.X <= tokens.X, $"The tag {kind} runs into the tokens {tokens}.");

@@ -30,9 +30,21 @@ public sealed class PassiveEventTests
         }
     }
 
+    /// <summary>Two runs in a row, the second started from the first one's results, before the menu shows again.</summary>
+    static void PlayRunsInARow(GameDriver game)
+    {
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+    }
+
     /// <summary>
-    /// A weekly mission counts only the runs made while it is the one on show, where the pass's of the same kind count
-    /// the whole day: they must not read alike, or the two figures seem to disagree.
+    /// A weekly mission counts only the runs made since the one before it was won, where the pass's of the same kind
+    /// count the whole day: they must not read alike, or the two figures seem to disagree.
     /// </summary>
     [Theory]
     [InlineData("en")]
@@ -226,6 +238,36 @@ public sealed class PassiveEventTests
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
     }
 
+    /// <summary>
+    /// The panel filled while another tip is on show, as the boosters' one that the results leave to the menu: the
+    /// weekly tip is not refused for it, but follows it, a breath after, and the two never stand together.
+    /// </summary>
+    [Fact]
+    public void The_weekly_event_s_tip_asked_during_another_tip_follows_it_a_breath_after()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5 });
+        ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
+        ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventBoosters);
+        var tips = game.Get<ContextualFTUEManager>();
+        game.Do(() => tips.TryShowGameEventAsync(ContextualFTUEId.GameEventBoosters).Forget());
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.Do(Panel().Populate);
+        game.Run(1);
+        game.Tap("tip_close");
+
+        var (tipsUp, sawWeekly) = (0, false);
+        for (var frame = 0; frame < 600 && !sawWeekly; frame++)
+        {
+            game.Step();
+            tipsUp = Math.Max(tipsUp, game.UI.ActivePopupCount);
+            sawWeekly = game.IsOpen(GamePopupType.ContextualFTUEGameEvent);
+        }
+        Assert.True(sawWeekly, "The weekly tip never came.");
+        Assert.Equal(1, tipsUp);
+        game.Tap("tip_close");
+        Assert.True(ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventWeeklyEvent));
+    }
+
     /// <summary>Loot opened as a popup closes on the menu is not covered by the menu's tip, which comes back with it.</summary>
     [Fact]
     public void The_weekly_event_s_tip_waits_for_the_menu_while_loot_is_opened()
@@ -259,20 +301,18 @@ public sealed class PassiveEventTests
         Assert.Equal("0/3", Panel()._sliderText.Text);
 
         PlayRuns(game, count: 1);
-        game.WaitUntil(() => Panel()._sliderText.Text == "+1 from your run", what: "the run's part named");
+        game.WaitUntil(() => Panel()._gainChip!.IsActive, what: "the run's part named");
+        // In the week's time's place, under the bar, whose figures stay in sight as they count up.
+        Assert.Equal("+1 from your run", Panel()._gainLabel!.Text);
+        Assert.False(Panel()._timerContainer.IsActive);
         Assert.True(Panel()._xpSlider.Value < 1);
+        Assert.Matches(@"^[01]/3$", Panel()._sliderText.Text);
         game.Run(3.5f);
         Assert.Equal(("1/3", 1f), (Panel()._sliderText.Text, Panel()._xpSlider.Value));
+        Assert.True(Panel()._timerContainer.IsActive && !Panel()._gainChip!.IsActive);
 
-        // Two runs in a row, the second started from the first one's results, before the menu shows again.
-        game.StartRun(FixtureLevels.Clear);
-        game.EndRun();
-        game.Tap("results_run_again");
-        game.WaitFor(GameStates.Running);
-        game.EndRun();
-        game.Tap("results_menu");
-        game.WaitFor(GameStates.MainMenu);
-        game.WaitUntil(() => Panel()._sliderText.Text == "+2 from your runs", what: "the runs' part named");
+        PlayRunsInARow(game);
+        game.WaitUntil(() => Panel()._gainLabel!.Text == "+2 from your runs", what: "the runs' part named");
         // The mission that they completed is ticked once the bar is full, and pays only once what they added has
         // been read.
         Assert.False(Panel()._completeMark!.IsActive);
@@ -283,6 +323,32 @@ public sealed class PassiveEventTests
         Assert.True(Panel().IsSettling);
         game.WaitUntil(() => ClaimsSent(game) == 1, what: "the mission claimed once its runs' part has been read");
         game.WaitUntil(() => !Panel().IsSettling, what: "the panel at rest after the claim");
+    }
+
+    /// <summary>
+    /// A run made from the results of the one that won a goal counts towards the next goal, which the menu has not
+    /// shown yet: that goal's bar fills from empty under the run's words, rather than come up part-filled unexplained.
+    /// </summary>
+    [Fact]
+    public void A_goal_begun_by_a_run_before_the_menu_showed_it_fills_from_empty_under_the_run_s_words()
+    {
+        var shipped = Orvane.Server.Catalog.Shipped;
+        var runs = shipped.Events.Passive[0].Missions[0];
+        var week = shipped.Events.Passive[0] with { Missions = [runs with { Target = 1 }, runs] };
+        using var game = GameDriver.Boot(server: server =>
+            server with
+            {
+                Catalog = shipped with { Events = shipped.Events with { Passive = [week, week with { Id = "next" }] } },
+            }
+        );
+        PlayRunsInARow(game);
+
+        game.WaitUntil(() => ClaimsSent(game) == 1 && Panel()._missionPlaceLabel?.Text == "Weekly goal 2/2");
+        game.WaitUntil(() => Panel()._gainChip!.IsActive, what: "the second goal's run named");
+        Assert.Matches(@"^\+1 from your runs?$", Panel()._gainLabel!.Text);
+        Assert.True(Panel()._xpSlider.Value < 1);
+        game.WaitUntil(() => !Panel().IsSettling);
+        Assert.Equal("1/3", Panel()._sliderText.Text);
     }
 
     [Fact]
@@ -307,7 +373,7 @@ public sealed class PassiveEventTests
         game.WaitUntil(() => trail.Children.Count == 0, seconds: 3);
         game.Run(1.5f);
         Assert.Equal((1, game.Server.Wallet["vaduvazid"]), (landings, counter.Shown));
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins across runs");
         game.Settle();
 
         // The coins fly to their counter under a word that says what won them, and how many they are.
@@ -344,7 +410,7 @@ public sealed class PassiveEventTests
         game.WaitUntil(() => flights.Children.Count > 0, what: "the prize's coins in flight");
         game.Settle();
         Assert.Equal(claims, ClaimsSent(game));
-        Assert.Equal("Gather 400 coins over your next runs", Panel()._missionDescriptionLabel.Text);
+        Assert.Equal("Gather 400 coins across runs", Panel()._missionDescriptionLabel.Text);
     }
 
     /// <summary>
@@ -482,7 +548,7 @@ public sealed class PassiveEventTests
         Assert.Equal(0, ClaimsSent(game));
 
         game.Tap("tip_close");
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins across runs");
         Assert.Equal(1, ClaimsSent(game));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
@@ -502,7 +568,7 @@ public sealed class PassiveEventTests
         Assert.Equal(0, ClaimsSent(game));
 
         game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins across runs");
         Assert.Equal(1, ClaimsSent(game));
     }
 
@@ -558,7 +624,7 @@ public sealed class PassiveEventTests
         game.Network.Restore();
         game.ChangeState(GameStates.ProfileScreen);
         game.ChangeState(GameStates.MainMenu);
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins across runs");
         Assert.Equal(2, ClaimsSent(game));
     }
 

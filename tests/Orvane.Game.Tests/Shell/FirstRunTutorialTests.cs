@@ -91,14 +91,11 @@ public sealed class FirstRunTutorialTests : IDisposable
             _game.Run(0.3f);
         }
         Assert.InRange(pages, 1, 2);
-        // The weekly event's tip leaves the player a quiet while after the news, and comes at a later visit.
-        _game.Run(3);
+        // The weekly event's tip, asked for as the news came, follows it after a breath, on its own.
+        _game.Run(ContextualFTUEManager.QuietSeconds / 2);
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        _game.Tap("Profile");
-        _game.WaitFor(GameStates.ProfileScreen);
-        _game.Run(ContextualFTUEManager.QuietSeconds);
-        _game.Press(Key.Escape);
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: ContextualFTUEManager.QuietSeconds);
+        Assert.Equal(1, _game.UI.ActivePopupCount);
         _game.Tap("tip_close");
         _game.Tap("Duskspire");
         _game.WaitFor(GameStates.Duskspire);

@@ -26,7 +26,7 @@ public static class ActiveEventButtons
     internal const float RoomBetween = RowWidth - 2 * Width - Width * (Sway - 1);
 
     /// <summary>Small beside the bar, which needs its width for a step's largest figures, as 399/400.</summary>
-    const float RewardSize = 56;
+    const float RewardSize = 44;
     const float IconSize = 92;
 
     /// <summary>The face starts this far down, clear of the tokens on the rim above the icon's shoulder.</summary>
@@ -40,6 +40,9 @@ public static class ActiveEventButtons
     const float TitleHeight = 2 * TitleText + 14;
     const float FigureText = 34;
     const float BarHeight = 44;
+
+    /// <summary>How far the figures keep from either end of the bar, within its rounded caps.</summary>
+    internal const float FiguresInset = BarHeight / 3;
 
     /// <summary>The tokens on the rim, at the size of the time at the foot, so that neither is the small print.</summary>
     const float TokenText = 38;
@@ -87,6 +90,8 @@ public static class ActiveEventButtons
         var title = Ui.Heading(size: TitleText).Wrapping().Aligned(Anchor.Center).Outlined();
         title.Object.Sized(0, TitleHeight);
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, BarHeight, FigureText);
+        // Inside the bar's rounded ends, so that a full step's figures, as 40/40, stand clear of its rim.
+        figures.Inset(new Insets(FiguresInset, 0));
         meter.Growing();
         var reward = Ui.Icon(null, RewardSize).Anchored(Anchor.Center);
         // A mark on the step's reward while the step is full, so that the player knows that the popup pays it.
@@ -96,7 +101,7 @@ public static class ActiveEventButtons
         pip.Throbbing();
         pip.SetActive(false);
         var prize = Ui.Group(reward, pip).Named("Step reward").Sized(RewardSize, RewardSize);
-        var progress = Ui.Row(meter, prize).Spaced(4).Aligned(Anchor.Center);
+        var progress = Ui.Row(meter, prize).Spaced(2).Aligned(Anchor.Center);
         var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(6, FaceTop, 6, 50));
         var art = Ui.Group(banner, shade, face.Inset()).With(new ClipMask()).Named("Banner");
         // The tokens stand astride the top rim, as the weekly goal's prize does on its panel: the event's own

@@ -35,7 +35,7 @@ public static class PassiveEventPanel
     /// sets the panel.
     /// </summary>
     const float Width = (ActiveEventButtons.RoomBetween - 2 * ClearGap) / GlowSway - 2 * GlowReach;
-    const float Height = 278;
+    const float Height = 300;
     const float BadgeSize = 88;
     const float DoneSize = 56;
     const float MissionText = 38;
@@ -130,6 +130,14 @@ public static class PassiveEventPanel
         var (timerChip, timer) = Ui.TimeLeft(TimeText, Theme.Ink, 40, new Insets(16, 2));
         // Centred on the rim, astride it.
         timerChip.Anchored(Anchor.Bottom, 0, 0);
+        // What a run has just added stands in the time's place for the moment that the bar fills, in the prize's gold,
+        // so that the bar's figures count up in sight over it.
+        var gain = Ui.Heading(size: TimeText).Tinted(Theme.Gold).Named("Gain");
+        var gainChip = Ui.Row(gain)
+            .OnChip(Theme.Ink, new Insets(16, 4))
+            .Named("Gain chip")
+            .Anchored(Anchor.Bottom, 0, 0);
+        gainChip.SetActive(false);
         // A tag of the smallest words, so that the week's name and how far through its missions the player is stand
         // clear of the time left beside them.
         var title = Ui.Row(Ui.Heading(size: RimText))
@@ -150,6 +158,7 @@ public static class PassiveEventPanel
                 title,
                 prize,
                 timerChip,
+                gainChip,
                 confetti.Object
             )
             .Named("Weekly event")
@@ -188,6 +197,8 @@ public static class PassiveEventPanel
                 _duskspireData = LairRooms.Catalog,
                 _delayToAutoClaim = 1500,
                 _gainColor = Theme.Gold,
+                _gainChip = gainChip,
+                _gainLabel = gain,
             }
         );
         // A mission won bursts and bumps on the menu as its jingle plays, before the next mission takes its place.

@@ -170,7 +170,7 @@ public sealed partial class UIPassiveEvent : Component
             _shownEnd = end;
             CountDownTimerLabelAsync(end, _cts?.Token ?? Destroyed).Forget();
         }
-        _timerContainer.SetActive(passiveEvent.EndTimeSec > 0);
+        ShowTime(passiveEvent.EndTimeSec > 0);
         _content.SetActive(true);
 
         if (_nakamaManager.GetRunCount() > 1)
@@ -269,21 +269,24 @@ public sealed partial class UIPassiveEvent : Component
 
     /// <summary>
     /// The weekly event's tip waits for the menu itself, clear of popups: over an offer it would read as the offer's
-    /// own, and the menu may be made ready while loot is still being opened.
+    /// own, and the menu may be made ready while loot is still being opened. It waits, too, for a tip that is on its way
+    /// or on show, such as the boosters' one that the results leave to the menu, which would have it refused.
     /// </summary>
     async Task OfferTipAsync(CancellationToken token)
     {
+        var tips = Manager.Get<ContextualFTUEManager>();
         await MainLoop
             .Until(
                 () =>
                     _gameManager.CurrentGameState == GameStates.MainMenu
                     && Object.IsActiveInHierarchy
-                    && _uiManager.ActivePopupCount == 0,
+                    && _uiManager.ActivePopupCount == 0
+                    && tips?.IsShowing != true,
                 token
             )
             .UntilCancelled();
         if (!token.IsCancellationRequested && this.IsAlive())
-            Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventWeeklyEvent).Forget();
+            tips?.TryShowGameEventAsync(ContextualFTUEId.GameEventWeeklyEvent).Forget();
     }
 
     protected override void OnCreate()

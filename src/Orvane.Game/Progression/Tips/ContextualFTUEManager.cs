@@ -21,10 +21,11 @@ public sealed class ContextualFTUEManager : Manager
     const float CalmSeconds = 0.6f;
 
     /// <summary>
-    /// How long after one interruption closes a feature's tip waits: a breath, in which a player who moves on leaves
-    /// it for another time. Short, as a tip that waits holds back any other that is asked for meanwhile.
+    /// How long after one interruption closes a feature's tip waits: a breath, enough to see the screen again, and
+    /// short, so that the tip still finds the player there; one who moves on meanwhile meets it another time. A tip
+    /// that waits holds back any other that is asked for meanwhile, too.
     /// </summary>
-    internal const float QuietSeconds = 6;
+    internal const float QuietSeconds = 2;
 
     public required ContextualFTUEConfig _contextualFTUEConfig;
 
