@@ -56,8 +56,7 @@ public sealed class DuskspireManager : Manager
         return RoomsInInventory.Find(item => item.Id.Equals(inventoryId, StringComparison.OrdinalIgnoreCase));
     }
 
-    public bool OwnsRoom(string roomId) =>
-        RoomsInInventory.Exists(item => item.Id.Contains(roomId, StringComparison.Ordinal));
+    public bool OwnsRoom(string roomId) => HoldsRoom(RoomsInInventory, roomId);
 
     /// <summary>The floor that the lair offers next: the first room of the catalogue that the player does not own.</summary>
     public DuskspireRoom? NextRoomToUnlock => _duskspireData.AvailableRooms.Find(room => !OwnsRoom(room.Id));

@@ -739,6 +739,34 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
+    /// A run whose end the server did not settle credited the event nothing: its results call no step won, not even
+    /// one that the event's total had filled before the run, which the points counted on the device would reach back to.
+    /// </summary>
+    [Fact]
+    public void An_event_run_that_was_not_settled_wins_no_step()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        game.AllowError("answered 500");
+        var frost = new ActiveEventTrial("frostld", (10, 10, true), (3, 10, false));
+        ActiveEventTrial.Serve(game, frost);
+        (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
+        game.Manager.CurrentActiveEventId = frost.LevelKey;
+        game.Network.Fail(RpcNames.EndOfRun);
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(1);
+        game.Do(() => game.Manager.RunProgress.AddAbilityTrigger("pibbit_slide", 1200));
+        game.EndRun();
+        var results = Results(game);
+        game.Run(1);
+
+        var road = results._eventStepRoad!;
+        Assert.True(road.Object.IsActiveInHierarchy);
+        Assert.Equal((true, true), (road.NodeOf(0)!.Tick.IsActive, road.NodeOf(1)!.Glow.IsActive));
+        Assert.False(results._eventStepsWonText!.Object.IsActiveInHierarchy);
+        Assert.False(game.Shows("Step won"), string.Join(" | ", game.Texts));
+    }
+
+    /// <summary>
     /// What an event's run earned the event, and the tokens left for the next, stand on its results without squeezing
     /// Vorgath above them: he gloats at about the size that he has after an ordinary run, and every word of the event's
     /// fits.

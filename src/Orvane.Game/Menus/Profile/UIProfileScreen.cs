@@ -138,7 +138,7 @@ public sealed partial class UIProfileScreen : GameScreen
         {
             var card = _customizationButonPrefab();
             _contentGridLayoutGroup.AddChild(card.Object);
-            card.Initialize(item, isSkin: true, index == 0 || IsOwned(item.Id), index, onClick: null).Forget();
+            card.Initialize(item, isSkin: true, Owns(item), index, onClick: null).Forget();
             _cardsAhead.Enqueue(card);
         }
     }
@@ -189,7 +189,7 @@ public sealed partial class UIProfileScreen : GameScreen
             var button = _cardsAhead.TryDequeue(out var ahead)
                 ? ahead
                 : World.Instantiate(_customizationButonPrefab, _contentGridLayoutGroup);
-            var owned = i == 0 || IsOwned(item.Id);
+            var owned = Owns(item);
             button.Initialize(item, isSkins, owned, i, ApplySelection).Forget();
             if (!owned)
             {
@@ -315,7 +315,7 @@ public sealed partial class UIProfileScreen : GameScreen
     public (int Owned, int Shown) Tally(ProfileScreenTabs tab)
     {
         var shown = ShownItems(tab);
-        return (shown.Count(each => each.Index == 0 || IsOwned(each.Item.Id)), shown.Count);
+        return (shown.Count(each => Owns(each.Item)), shown.Count);
     }
 
     /// <summary>The items of a tab that its grid shows, with their places among the tab's items.</summary>
@@ -340,7 +340,7 @@ public sealed partial class UIProfileScreen : GameScreen
 
     bool IsOwned(string id) => _nakamaManager.InventorySystem?.Items.Any(item => item.Id == id) ?? false;
 
-    /// <summary>Whether he owns an item: the first of each kind is always his.</summary>
+    /// <summary>Whether he owns an item: the first of each kind, which heads its table, is always his.</summary>
     public bool Owns(PersonalizationItemBase item) =>
         item.Id == _skinsAndPropsData.DefaultSkin.Id
         || item.Id == _skinsAndPropsData.DefaultProp.Id

@@ -269,7 +269,9 @@ public sealed partial class UIResultsScreen : GameScreen
         else if (_eventXPFormat is { } format)
             _eventXPText.Text = format.Get(earned);
         ShowEventTokens();
-        ShowEventSteps(gained);
+        // Only what the server counted into the event fills its steps: the device's own count, where the run was not
+        // settled, would reach back into steps that the event's total had filled before.
+        ShowEventSteps(_gameManager.EventPointsCredited ?? 0);
     }
 
     void ShowEventSteps(long gained)
