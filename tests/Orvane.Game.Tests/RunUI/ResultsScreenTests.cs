@@ -739,6 +739,33 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
+    /// A run that the server did not settle filled no step: its points never reached the event, so a step that was full
+    /// before it is not called won, though the run's own count of points would reach back over it.
+    /// </summary>
+    [Fact]
+    public void An_event_run_that_was_not_settled_wins_no_step()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        ActiveEventTrial.Serve(game, new ActiveEventTrial("frostld", (10, 10, false), (3, 15, false)));
+        game.AllowError("answered 500");
+        game.Network.Fail(RpcNames.EndOfRun);
+        (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
+        game.Manager.CurrentActiveEventId = "frostld";
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(1);
+        game.Do(() => game.Manager.RunProgress.AddAbilityTrigger("pibbit_slide", 1200));
+        game.EndRun();
+        var results = Results(game);
+        game.Run(1);
+
+        Assert.True(game.Shows("+1,200 Event XP"), string.Join(" | ", game.Texts));
+        Assert.False(results._eventStepsWonText!.Object.IsActive);
+        Assert.False(game.Shows("Step won"));
+        // The full step is still shown full, as it stood before the run.
+        Assert.True(results._eventStepRoad!.NodeOf(0)!.Tick.IsActive);
+    }
+
+    /// <summary>
     /// What an event's run earned the event, and the tokens left for the next, stand on its results without squeezing
     /// Vorgath above them: he gloats at about the size that he has after an ordinary run, and every word of the event's
     /// fits.
