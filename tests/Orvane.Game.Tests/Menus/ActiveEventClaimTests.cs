@@ -79,7 +79,6 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
-    /// <summary>While the game's time stands still, the clock beside the prize stands with the claim that it counts to.</summary>
     /// <summary>
     /// As the bar comes full and the prize rises, the step's place on the road is won and the next step lights as the
     /// one to come.
@@ -98,6 +97,7 @@ public sealed class ActiveEventClaimTests
         Assert.Equal((false, true, true), (won.Glow.IsActive, won.Tick.IsActive, next.Glow.IsActive));
     }
 
+    /// <summary>While the game's time stands still, the clock beside the prize stands with the claim that it counts to.</summary>
     [Fact]
     public void The_claims_clock_counts_on_the_time_that_the_claim_waits_on()
     {
