@@ -59,7 +59,7 @@ public sealed class DuskspireManager : Manager
     public bool OwnsRoom(string roomId) => HoldsRoom(RoomsInInventory, roomId);
 
     /// <summary>The floor that the lair offers next: the first room of the catalogue that the player does not own.</summary>
-    public DuskspireRoom? NextRoomToUnlock => _duskspireData.AvailableRooms.Find(room => !OwnsRoom(room.Id));
+    public DuskspireRoom? NextRoomToUnlock => FirstRoomNotIn(RoomsInInventory);
 
     /// <summary>
     /// The floor that the lair will offer next, from the inventory as the client holds it now, whether or not the lair
@@ -67,16 +67,15 @@ public sealed class DuskspireManager : Manager
     /// </summary>
     public DuskspireRoom? NextRoomInInventory =>
         _nakamaManager.InventorySystem?.Items is { } items
-            ? _duskspireData.AvailableRooms.Find(room => !HoldsRoom(items, room.Id))
+            ? FirstRoomNotIn(items.Where(item => item.Category == RoomCategory))
             : null;
 
-    static bool HoldsRoom(IReadOnlyList<InventoryItemDto> items, string roomId)
-    {
-        foreach (var item in items)
-            if (item.Category == RoomCategory && item.Id.Contains(roomId, StringComparison.Ordinal))
-                return true;
-        return false;
-    }
+    DuskspireRoom? FirstRoomNotIn(IEnumerable<InventoryItemDto> rooms) =>
+        _duskspireData.AvailableRooms.Find(room => !HoldsRoom(rooms, room.Id));
+
+    /// <summary>A room's item is named after it, and no room's id stands inside another's item id.</summary>
+    static bool HoldsRoom(IEnumerable<InventoryItemDto> rooms, string roomId) =>
+        rooms.Any(item => item.Id.Contains(roomId, StringComparison.Ordinal));
 
     public int CountCompletedItemsFromRoom(DuskspireRoom? room) =>
         room?.RoomPieces.Count(puzzle =>

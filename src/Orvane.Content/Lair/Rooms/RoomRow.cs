@@ -479,7 +479,6 @@ public static class RoomRow
     /// <summary>A price beyond the player's purse: the red of danger, lit enough to read on a muted button.</summary>
     internal static readonly Color ShortPrice = Theme.Crimson.Lit(0.35f);
 
-    /// <summary>Paying for a level is a gold button while the purse holds its price, and a muted one with a red price otherwise.</summary>
     /// <summary>A price button keeps its look while the coins pay for it; otherwise it is muted and its price red.</summary>
     internal static Action<bool> ShowAffordable(Button button, Label price, ButtonLook look = ButtonLook.Reward)
     {

@@ -11,9 +11,9 @@ public static class CoinOffer
     /// <summary>
     /// In answer to the tap, offers the out-of-coins bundle when the live operations have one on sale and the game has
     /// its popup, with a line beneath it that names the shortfall, or else says plainly that the coins fall short: a
-    /// notice would stand across the offer's frame; either says how many coins are missing. The offer never comes later by itself, where it would stand over the screen
-    /// unasked and take a tap meant for it. Nothing is said or offered when the purse does hold the price. Answers
-    /// whether the coins fell short.
+    /// notice would stand across the offer's frame; either says how many coins are missing. The offer never comes later
+    /// by itself, where it would stand over the screen unasked and take a tap meant for it. Nothing is said or offered
+    /// when the purse does hold the price. Answers whether the coins fell short.
     /// </summary>
     public static bool OfferMoreCoins(LocalizedString? notEnoughCoins, long price)
     {

@@ -93,12 +93,7 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
             return;
         var choices = 0;
         foreach (var item in items)
-            if (
-                item.Category == DuskspireManager.PUZZLE_ITEM_CATEGORY
-                && data.GetPuzzleById(item.Id) is { } puzzle
-                && !IsPlaced(item)
-                && item.Count >= puzzle.RequiredShardToUnlock
-            )
+            if (item.Category == DuskspireManager.PUZZLE_ITEM_CATEGORY && Choosable(data, item) is not null)
                 choices++;
         _ahead.Make(_entryTemplate, choices + 1);
     }
@@ -202,10 +197,7 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
     /// <summary>A choice for a completed item that stands in no room; none for any other.</summary>
     PuzzleSwapItemController? ChoiceFor(InventoryItemDto item, PuzzleSlotController slot)
     {
-        // An item that the catalogue does not know has no picture or room to show, and is left out.
-        if (_duskspireData?.GetPuzzleById(item.Id) is not { } puzzle)
-            return null;
-        if (IsPlaced(item) || item.Count < puzzle.RequiredShardToUnlock)
+        if (_duskspireData is null || Choosable(_duskspireData, item) is not { } puzzle)
             return null;
 
         var home = _duskspireData.GetRoomByPuzzleId(puzzle.Id);
@@ -223,6 +215,15 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         );
         return entry;
     }
+
+    /// <summary>
+    /// The catalogue's item that the strip offers for an owned one: completed and standing in no room. An item that the
+    /// catalogue does not know has no picture or room to show, and is left out.
+    /// </summary>
+    static DuskspireRoomPuzzle? Choosable(DuskspireData data, InventoryItemDto item) =>
+        data.GetPuzzleById(item.Id) is { } puzzle && !IsPlaced(item) && item.Count >= puzzle.RequiredShardToUnlock
+            ? puzzle
+            : null;
 
     /// <summary>Each popup takes one choice: the rest of the strip falls away, and then the popup closes.</summary>
     async Task PuzzleSwapSelected(PuzzleSwapItemController entry, DuskspireRoomPuzzle? puzzle)

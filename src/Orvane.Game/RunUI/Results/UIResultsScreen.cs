@@ -269,13 +269,16 @@ public sealed partial class UIResultsScreen : GameScreen
         else if (_eventXPFormat is { } format)
             _eventXPText.Text = format.Get(earned);
         ShowEventTokens();
-        // Only what the server counted into the event fills its steps: the device's own count, where the run was not
-        // settled, would reach back into steps that the event's total had filled before.
-        ShowEventSteps(_gameManager.EventPointsCredited ?? 0);
+        ShowEventSteps();
     }
 
-    void ShowEventSteps(long gained)
+    /// <summary>
+    /// Only points that the server credited to the event fill its steps: a run that it did not settle filled none, and
+    /// its own count of points would reach back over steps filled before it.
+    /// </summary>
+    void ShowEventSteps()
     {
+        var gained = _gameManager.EventPointsCredited ?? 0;
         var activeEvent = RunEvent(_gameManager.CurrentActiveEventId ?? "");
         _eventStepRoad?.Object.SetActive(activeEvent is not null);
         if (activeEvent is not null)
