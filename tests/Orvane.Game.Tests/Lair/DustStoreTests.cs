@@ -254,6 +254,14 @@ public sealed class DustStoreTests
                 game.Tap("Buy Small");
             game.Tap(lead);
             game.WaitFor(GamePopupType.ShopPopUp);
+            game.Run(0.5f);
+            // The row brought to the middle of the view sells Dust: the free gift that also gives some is passed over.
+            var shop = World.Find<UISimpleShop>()!;
+            var middle = shop._scroll.Viewport.WorldRect.Center.Y;
+            var centred = shop
+                ._goItems.Where(row => row.IsActiveInHierarchy)
+                .MinBy(row => MathF.Abs(row.Require<RectTransform>().WorldRect.Center.Y - middle))!;
+            Assert.False(centred.Get<UIBundleShopFillItem>() is { IsFree: true }, $"{lead} shows a free gift");
             game.Get<UIManager>().SetPopupActive(GamePopupType.ShopPopUp, false);
             game.Settle();
         }

@@ -82,7 +82,7 @@ public sealed class UIBundleShopFillItem : Component
         shop?.HeadShelves();
     }
 
-    bool IsFree => _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.TypeKey) == IAPManager.FreeType;
+    internal bool IsFree => _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.TypeKey) == IAPManager.FreeType;
 
     /// <param name="ahead">Where the reward rows and tiles are taken from while copies made ahead are left.</param>
     public void Initialize(BundleList entry, StoreItemSection section, CopiesAhead? ahead = null)

@@ -152,16 +152,15 @@ public sealed class UISimpleShop : GameScreen
     }
 
     /// <summary>
-    /// Scrolls the first offer that gives the item to the middle of the view, as far as the list goes; without one
-    /// the list stays at its top.
+    /// Scrolls the first offer that sells the item to the middle of the view, as far as the list goes: a free gift that
+    /// gives it too is passed over unless nothing else does, as a player sent to get some wants to see what buys it,
+    /// and the gift's clock may still be running. Without one the list stays at its top.
     /// </summary>
     public void ShowOfferOf(string itemId)
     {
-        var row = _goItems.FirstOrDefault(row =>
-            row.IsAlive()
-            && (row.Get<UISimpleShopFillItem>()?.Section?.Item ?? row.Get<UIBundleShopFillItem>()?.Item) is { } item
-            && item.ItemReward.Any(reward => reward.Id == itemId)
-        );
+        var rows = _goItems.Where(row => GivesItem(row, itemId)).ToList();
+        var row = rows.FirstOrDefault(row => row.Get<UIBundleShopFillItem>() is not { IsFree: true })
+            ?? rows.FirstOrDefault();
         if (row?.Get<RectTransform>() is not { } rect)
             return;
         var content = _scroll.Content;
@@ -172,6 +171,11 @@ public sealed class UISimpleShop : GameScreen
         var shift = (_scroll.Viewport.WorldRect.Center.Y - rect.WorldRect.Center.Y) / Math.Max(scale, 0.01f);
         _scroll.Offset = Math.Clamp(_scroll.Offset + shift, 0, _scroll.MaxOffset);
     }
+
+    static bool GivesItem(SceneObject row, string itemId) =>
+        row.IsAlive()
+        && (row.Get<UISimpleShopFillItem>()?.Section?.Item ?? row.Get<UIBundleShopFillItem>()?.Item) is { } item
+        && item.ItemReward.Any(reward => reward.Id == itemId);
 
     public void CloseShop() => _uiManager.SetPopupActive(GamePopupType.ShopPopUp, false);
 
