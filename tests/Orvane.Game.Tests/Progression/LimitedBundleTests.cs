@@ -135,7 +135,7 @@ public sealed class LimitedBundleTests
     }
 
     [Fact]
-    public void Nothing_is_activated_before_the_tutorial_is_done_and_the_first_menu_after_it_pops_up_the_one_shipped_to()
+    public void Nothing_is_activated_before_the_tutorial_is_done_and_the_first_menu_after_it_shows_the_bundles_unasked_for_none()
     {
         using var game = Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
 
@@ -146,10 +146,10 @@ public sealed class LimitedBundleTests
         game.ChangeState(GameStates.MainMenu);
         game.Settle();
         Assert.NotEmpty(game.Network.RequestsTo(RpcNames.StoreAchievementUpdate));
-        // Of the shipped bundles only the revive tokens' pops up on the menu; the others answer a need where it arises,
-        // and the event tokens' offer stands nowhere else: a player new to the events has no need of it on the menu.
-        game.WaitFor(GamePopupType.LimitedBundle);
-        Assert.Equal("short_of_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
+        // The shipped bundles answer a need where it arises: tokens at the revive, event tokens at the event's popup.
+        // The event tokens' offer stands nowhere else: a player new to the events has no need of it on the menu.
+        game.Run(5);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
         Assert.Equal(
             ["short_of_tokens"],
             World.FindAll<LimitedBundleButton>(includeInactive: true).Select(button => button._limitedBundle?.Id)
