@@ -97,8 +97,9 @@ public sealed class ProfileTests
     }
 
     /// <summary>
-    /// A locked skin tried on stays on the turntable on the props tab, named, with the notice of where it is won, and
-    /// holds the props tapped there; the skins tab shows the skin in use again, and so does wearing the props.
+    /// A locked skin tried on stays on the turntable on the props tab, named, with the notice of where it is won, until
+    /// a prop is chosen there: then he is shown in the skin that the button would wear; the skins tab shows the skin in
+    /// use again, and so does wearing the props.
     /// </summary>
     [Fact]
     public void A_locked_skin_tried_on_stays_on_him_on_the_props_tab_until_the_choice_is_worn()
@@ -122,9 +123,10 @@ public sealed class ProfileTests
         Assert.True(game.Shows("Not his yet"));
 
         Pick(game, profile, "prop_rod_of_ruin");
-        Assert.Equal(ember, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
         Assert.Equal(["prop_rod_of_ruin"], HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none"));
         Assert.True(game.Shows("Hold Rod of Ruin"));
+        Assert.False(game.Shows("Not his yet"));
 
         game.Tap("profile_tab_skins");
         Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
@@ -135,6 +137,34 @@ public sealed class ProfileTests
         Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
         Assert.Equal(Look("skin_frostbite", "prop_rod_of_ruin"), Worn(game));
         Assert.False(game.Shows("Only trying it on") || game.Shows("Not his yet"));
+    }
+
+    /// <summary>
+    /// Whatever has been tried on, while the button offers to wear something the turntable shows just what it stores:
+    /// a locked skin gives way to the chosen one as soon as a prop is chosen to wear with it.
+    /// </summary>
+    [Theory]
+    [InlineData("skin_bog_king props prop_rod_of_ruin")]
+    [InlineData("skin_frostbite skin_ember_tyrant props prop_grimoire")]
+    [InlineData("skin_bog_king props prop_flame_torch prop_grimoire")]
+    [InlineData("props prop_rod_of_ruin skins skin_bog_king skin_frostbite")]
+    public void What_the_button_offers_to_wear_is_what_the_turntable_shows(string taps)
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        var viewer = game.Get<ModelViewerInput>();
+        foreach (var tap in taps.Split(' '))
+            if (tap is "props" or "skins")
+                game.Tap(tap == "props" ? "profile_tab_props" : "profile_tab_skins");
+            else
+                Pick(game, profile, tap);
+
+        Assert.True(game.CanTap("profile_save"));
+        Assert.False(game.Shows("Not his yet"));
+        var seen = Seen(viewer);
+        game.Tap("profile_save");
+        Assert.Equal(seen, Worn(game));
+        Assert.Equal(seen, Seen(viewer));
     }
 
     [Fact]
@@ -1016,6 +1046,13 @@ public sealed class ProfileTests
         Look(
             game.Manager.CurrentSelectedSkin!.Id,
             [.. game.Manager.CurrentSelectedProps.Values.Select(prop => prop.Id).Where(id => id != "prop_none")]
+        );
+
+    /// <summary>The look on the turntable, in the form of <see cref="Worn"/>.</summary>
+    static string Seen(ModelViewerInput viewer) =>
+        Look(
+            Wardrobe.SkinsById.Values.Single(skin => ModelName(skin) == viewer.CurrentSkin!.Object.Name).Id,
+            [.. HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none")]
         );
 
     static string ModelName(PersonalizationItemBase item)

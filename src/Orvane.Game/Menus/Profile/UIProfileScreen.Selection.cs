@@ -35,7 +35,8 @@ public sealed partial class UIProfileScreen
     /// hand toggles: tapped while that hand holds a chosen prop, the hand is emptied. A prop that is not owned is only
     /// tried on, until the next tap: then its hand shows its choice again. The turntable and the marks show the same
     /// props, the choice with the one tried on in its hand. A prop that the tap took off is said to be put down, and
-    /// the name goes to what the button would then do, or else to what he still holds.
+    /// the name goes to what the button would then do, or else to what he still holds. A prop chosen takes off a
+    /// locked skin that was tried on.
     /// </summary>
     public void PropChoiceSelected(int index, bool hasItem)
     {
@@ -76,10 +77,24 @@ public sealed partial class UIProfileScreen
             FollowName(prop);
         else
             NameSubject(inHand ? prop : PropToName(shown), prop);
+        if (hasItem)
+            TakeOffLockedSkin();
         _propSelectedEvent.Raise(prop);
         _propSwapEvent?.Raise();
         _modelViewer?.Get<ModelViewerInput>()?.ShowProps(shown);
         ShowWhetherWorn();
+    }
+
+    /// <summary>
+    /// A locked skin is worn only on the turntable, and only until a prop is chosen to wear: from then on he is shown
+    /// in the skin that the button would put on him, so that what it offers is what is seen.
+    /// </summary>
+    void TakeOffLockedSkin()
+    {
+        if (_shownSkin is not { } tried || Owns(tried))
+            return;
+        if ((_currentSelectedSkin ?? _gameManager.CurrentSelectedSkin) is { } chosen)
+            ShowSkin(chosen);
     }
 
     void ShowSkin(Skin skin)
