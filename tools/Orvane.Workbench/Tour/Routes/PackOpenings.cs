@@ -73,6 +73,7 @@ internal sealed class PackOpenings : IRoute
         RunPieces(guide);
         SparePiece(guide);
         RunPiecesToLair(guide);
+        RunPiecesShortOfCoins(guide);
     }
 
     /// <summary>Until the pack bursts; then, as the cards are being dealt, and once they all lie face up.</summary>
@@ -205,5 +206,20 @@ internal sealed class PackOpenings : IRoute
         game.StartRun(FixtureLevels.Clear);
         game.Run(1);
         guide.Stop("pack-run-room-ready-next-run", after: 0.5f);
+    }
+
+    /// <summary>A run's pieces make a room ready whose level the purse cannot pay yet, as a new player's first do.</summary>
+    static void RunPiecesShortOfCoins(Guide guide)
+    {
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 60,
+                Items = new() { [Stool] = 3 },
+            }
+        );
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRunOnRoomReady(400);
+        guide.Stop("pack-run-room-ready-short", after: 0.7f);
     }
 }
