@@ -236,15 +236,27 @@ public sealed class DustStoreTests
         Assert.True(turn > 0.01f, "The refused button does not shake its head.");
         Assert.True(pointed > 1.02f, "A refused tap does not point at where Dust comes from.");
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
-        // The refusal leads somewhere: the way to more Dust springs up on that panel alone, and goes after a while.
+        // The refusal leads somewhere: the way to more Dust springs up on that panel alone, beside the price, over none
+        // of the panel's words, and stays there to be read and pressed until the stall is left.
         Assert.Equal([true, false, false], store._packs.Select(pack => pack.View.ShowsWayToDust));
-        game.Run(0.5f);
+        game.Run(10);
+        Assert.True(small.ShowsWayToDust);
         var way = small._refusedAnswer!.Rect().WorldRect;
+        var price = small.PurchaseButton.Object.Rect().WorldRect;
         var smallPanel = small.Object.Rect().WorldRect;
         Assert.True(smallPanel.Intersect(way) == way, $"{way} leaves {smallPanel}");
-        Assert.True(way.Intersect(small.PurchaseButton.Object.Rect().WorldRect).IsEmpty, $"{way} is over the price");
-        Assert.True(way.Max.Y <= small._subtitleText.RectTransform.WorldRect.Min.Y, $"{way} is over the contents");
-        game.Run(small._refusedAnswerSeconds + 0.2f);
+        Assert.True(way.Intersect(price).IsEmpty, $"{way} is over the price");
+        var cost = small._costText.RectTransform.WorldRect;
+        Assert.True(
+            price.Intersect(cost) == cost,
+            $"The price's figure at {cost} spills out of its button at {price}."
+        );
+        Label[] words = [small._titleText, small._subtitleText, small._descriptionText, small._shortOfDustText!];
+        Assert.All(words, line =>
+            Assert.True(line.RectTransform.WorldRect.Intersect(way).IsEmpty, $"{way} covers \"{line.Text}\"")
+        );
+        store.Object.SetActive(false);
+        store.Object.SetActive(true);
         Assert.False(small.ShowsWayToDust);
 
         // Both it and the line on where Dust comes from lead to the shop, at an offer that gives some.

@@ -651,10 +651,21 @@ public sealed class PackOpeningTests
         game.Step(30);
         Assert.Contains("Jump again off thin air", sequence._roomGainText!.Text);
         Assert.DoesNotContain("{0}", sequence._roomGainText.Text);
+        // Under its portrait stand the room's own items, the treasures that made it ready ticked, the rest still to find.
+        var treasures = sequence._goToLairState.FindDescendant("Room treasures")!;
+        Assert.Equal(
+            room.RoomPieces.Select(item => item.Id == Stool),
+            room.RoomPieces.Select(
+                (_, i) => treasures.FindDescendant($"Treasure {i + 1}")!.FindChild("Finished")!.IsActive
+            )
+        );
+        Assert.True(game.Shows("Items: 1 finished, 1 needed"), "the items that the level asks for are counted");
         var gain = sequence._roomGainRoot!.Rect().WorldRect;
         var others = new List<Rect>
         {
             sequence._roomReadyText!.Object.Rect().WorldRect,
+            treasures.Rect().WorldRect,
+            sequence._roomReadyLevelText!.Object.Rect().WorldRect,
             ButtonSaying("To the lair"),
             ButtonSaying("Later"),
         };

@@ -112,7 +112,7 @@ public static class DustStoreView
         // The smaller button leaves the shortfall its own line above it, inside the panel.
         var buy = Ui.ButtonAround(face.Padded(new Insets(40, 0)), ButtonLook.Magic, Theme.SmallButtonHeight)
             .Named($"Buy {size}")
-            .Sized(440, 0);
+            .Sized(BuyWidth, 0);
         // The greyed button is the same button to the player, so a tap on it answers: the button and the line that
         // says what is short swell and settle. A scale, not a move, since the column places them every frame.
         var shortOfDust = Ui.TapArea($"Buy {size}");
@@ -124,7 +124,7 @@ public static class DustStoreView
         var shortMeter = Ui.Row(shortBy, shortBar.Object.Sized(0, 18).Growing())
             .Spaced(14)
             .Named("Dust short bar")
-            .Sized(440, 0);
+            .Sized(BuyWidth, 0);
         foreach (var answering in new[] { buy.Object, shortBy.Object })
             shortOfDust.Clicked += answering
                 .Add(new TweenPlayer(Motions.Punch(0.08f, 3), 0.35f) { AutoPlay = false, Unscaled = true })
@@ -133,14 +133,15 @@ public static class DustStoreView
         shortOfDust.Clicked += buy
             .Object.Add(new TweenPlayer(Motions.Wiggle(new(0, 0, 7), 4), 0.45f) { AutoPlay = false, Unscaled = true })
             .Restart;
-        // Everything keeps inside the frame's inner line, which runs some 32 units in from the panel's edge: the
-        // button over the foot of a pack out of reach too.
-        var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortMeter, buy)
+        // The way to more Dust comes up beside the greyed price, on its line, and the price gives it room: every line
+        // of what the pack holds and of what is short stays in sight.
+        var wayToDust = WayToDust(openShop);
+        var buyLine = Ui.Row(buy, wayToDust).Spaced(WayToDustGap).Aligned(Anchor.Center).Named("Buy line");
+        // Everything keeps inside the frame's inner line, which runs some 32 units in from the panel's edge.
+        var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortMeter, buyLine)
             .Spaced(2)
             .Padded(new Insets(0, FrameRim, CornerRoom, FrameRim))
             .Growing();
-        var wayToDust = WayToDust(openShop);
-        details.AddChild(wayToDust);
         // The count of pieces on the pack itself, a piece beside it, at its foot's corner, clear of the stars of its size.
         var count = Ui.Heading(size: 54).Outlined().Named("Pack pieces");
         var countBadge = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 58), count)
@@ -172,6 +173,7 @@ public static class DustStoreView
                 _shortOfDustBar = shortBar,
                 _shortOfDustFormat = "dust_store_short_by",
                 _refusedAnswer = wayToDust,
+                _onRefusedAnswerShown = shown => buy.Object.Sized(shown ? BuyBesideWayWidth : BuyWidth, 0),
             }
         );
         shortOfDust.Clicked += view.AnswerRefusedPress;
@@ -181,30 +183,26 @@ public static class DustStoreView
     }
 
     /// <summary>
-    /// The answer to a press that the purse refuses: a bright button that springs up just above the greyed price and
-    /// leads to the shop's Dust. For as long as it is up its slab covers the lines of what the pack holds new and of
-    /// the shortfall, which it stands in for, whole, so that no word of them shows round its edges.
+    /// The answer to a press that the purse refuses: a bright button that springs up beside the greyed price and leads
+    /// to the shop's Dust.
     /// </summary>
     static SceneObject WayToDust(Action openShop)
     {
         var face = Ui.Row(Ui.Icon(Pictures.Get("icons/shop"), 48), Ui.Heading("dust_store_get_more", 36))
             .Spaced(10)
-            .Padded(new Insets(28, 0));
-        var button = Ui.ButtonAround(face, ButtonLook.Primary, WayToDustHeight).Named("Get Dust").Sized(440, 0);
-        button.Clicked += openShop;
-        var slab = Ui.Row(button)
             .Aligned(Anchor.Center)
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
-            .Named("Way to Dust");
-        return slab.Inset(new Insets(0, WayToDustTop, CornerRoom - 12, FrameRim + Theme.SmallButtonHeight))
-            .SpringingIn()
-            .Hidden();
+            .Padded(new Insets(16, 0));
+        var button = Ui.ButtonAround(face, ButtonLook.Primary, Theme.SmallButtonHeight).Named("Get Dust");
+        button.Clicked += openShop;
+        return button.Object.Sized(WayToDustWidth, 0).SpringingIn().Hidden();
     }
 
-    const float WayToDustHeight = 92;
+    /// <summary>The price's button on its own, and beside the way to Dust, which together fill the same line.</summary>
+    const float BuyWidth = 440;
 
-    /// <summary>From the top of a panel's words to the foot of the line that says how many pieces its pack holds.</summary>
-    const float WayToDustTop = 148;
+    const float BuyBesideWayWidth = 236;
+    const float WayToDustWidth = 280;
+    const float WayToDustGap = 10;
 
     /// <summary>
     /// The light behind a pack, grander with its size as the lair's items are with their rarity: a teal glow behind the

@@ -439,8 +439,8 @@ public static class PackOpeningScreen
         var speaker = Ui.Icon(Pictures.Get("vorgath/smug"), 250).Anchored(Anchor.Left, 0, 6);
         var says = Ui.Group(balloon.Object.Inset(new Insets(196, 0, 0, 0)), speaker)
             .Named("Vorgath says")
-            .Sized(1020, 330)
-            .Anchored(Anchor.Center, 0, -150);
+            .Sized(1020, 290)
+            .Anchored(Anchor.Center, 0, -225);
         var othersReady = Ui.Body(size: 36).Wrapping().Tinted(Theme.Gold);
         // What the level brings, under what Vorgath says: the perk's icon and the floor's own "Next:" words.
         var gainIcon = Ui.Icon(null, 100);
@@ -484,7 +484,7 @@ public static class PackOpeningScreen
             .Spaced(10)
             .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(24, 8))
             .Named("Run summary");
-        var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 460);
+        var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 400);
         // The heading names the room at once; the balloon under it says what it has and what it costs.
         var readyTitle = Ui.Title().Named("Room ready title");
         // The level within reach, on a ribbon across the portrait's foot, as the floor's own banner will show it.
@@ -493,27 +493,29 @@ public static class PackOpeningScreen
             .Padded(new Insets(60, 8, 60, 20))
             .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
             .Hugging()
-            .Anchored(Anchor.Center, 0, 90);
+            .Anchored(Anchor.Center, 0, 200);
         // The page exists to send the player to the room: that is its one main action, and the way on is the quiet one.
         // Enter goes on, as it did through the pieces: a player pressing on through them means to reach his results,
         // and with them the doubling of his coins, which the lair would skip. The lair takes a deliberate click.
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home")).Sized(720, 0);
         var later = Ui.Button("pack_lair_later", ButtonLook.Quiet).Sized(480, 0).GoingBack();
         later.Object.Add(new KeyShortcut(later, Key.Enter));
+        var (treasures, showTreasures) = RoomTreasures();
         var lairPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
                     .Sized(10, 10)
-                    .Anchored(Anchor.Center, 0, 300)
+                    .Anchored(Anchor.Center, 0, 360)
                     .Swaying(Motions.ScaleTo(1.08f), 1.4f),
-                readyPortrait.Anchored(Anchor.Center, 0, 310).Object.SpringingIn(),
+                readyPortrait.Anchored(Anchor.Center, 0, 390).Object.SpringingIn(),
                 readyBadge.SpringingIn(0.15f),
-                readyTitle.Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
+                readyTitle.Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 710),
+                treasures.Anchored(Anchor.Center, 0, 30).SpringingIn(0.1f),
                 says.SpringingIn(0.1f),
-                gain.Anchored(Anchor.Center, 0, -392).SpringingIn(0.15f).Hidden(),
-                othersReady.Object.Sized(920, 84).Anchored(Anchor.Center, 0, -690).Hidden(),
+                gain.Anchored(Anchor.Center, 0, -436).SpringingIn(0.15f).Hidden(),
+                othersReady.Object.Sized(920, 64).Anchored(Anchor.Center, 0, -714).Hidden(),
                 runSummary.Anchored(Anchor.TopLeft, 36, -60).Hidden(),
-                goToLair.Object.Anchored(Anchor.Center, 0, -562).SpringingIn(0.2f),
-                later.Object.Anchored(Anchor.Bottom, 0, 60)
+                goToLair.Object.Anchored(Anchor.Center, 0, -602).SpringingIn(0.2f),
+                later.Object.Anchored(Anchor.Bottom, 0, 30)
             )
             .Named("Room ready")
             .Inset()
@@ -598,6 +600,7 @@ public static class PackOpeningScreen
                 _delayBetweenCards = 1.0f,
             }
         );
+        sequence._onRoomItemsShown = showTreasures;
         steps = sequence;
         // The new figure swells once the page's parts have sprung in.
         Action figuresRise = gainAfter
@@ -645,6 +648,62 @@ public static class PackOpeningScreen
         goToLair.Clicked += sequence.OnNextReward;
         later.Clicked += sequence.OnNextReward;
         return sequence;
+    }
+
+    /// <summary>The most items that a room holds, each with a place on the room-ready page.</summary>
+    const int TreasurePlaces = 4;
+
+    const float TreasureSize = 128;
+
+    /// <summary>
+    /// The ready room's items under its portrait, the treasures that Vorgath's words speak of: each finished one in its
+    /// colours with a tick, each still to find grey and dim behind a padlock, so that the page shows what made the room
+    /// ready.
+    /// </summary>
+    static (
+        SceneObject Strip,
+        Action<IReadOnlyList<(DuskspireRoomPuzzle Item, bool IsComplete)>, int> Show
+    ) RoomTreasures()
+    {
+        var places = new (SceneObject Place, Image Picture, SceneObject Tick, SceneObject Lock)[TreasurePlaces];
+        for (var i = 0; i < TreasurePlaces; i++)
+        {
+            var picture = Ui.Icon(null, 0).Named("Treasure").Inset(12);
+            var tick = Ui.Icon(Icons.Check, 56).Named("Finished").Anchored(Anchor.TopRight, 16, 16).Object;
+            var padlock = Ui.Icon(Pictures.Get("icons/lock"), 44)
+                .Tinted(Theme.Text.WithAlpha(0.8f))
+                .Named("Still to find")
+                .Anchored(Anchor.BottomRight, 10, -10)
+                .Object;
+            var place = Ui.Group(picture, tick, padlock)
+                .With(new Image { Sprite = Surfaces.Well(Theme.Ink.WithAlpha(0.85f)) })
+                .Named($"Treasure {i + 1}")
+                .Sized(TreasureSize, TreasureSize);
+            places[i] = (place, picture, tick, padlock);
+        }
+        var row = Ui.Row([.. places.Select(place => (Widget)place.Place)]).Spaced(22).Hugging();
+        // Some of a room's items are enough for its level, not all: the line beneath says how many.
+        var count = Ui.Body(size: 36).Tinted(Theme.Gold).Named("Treasures count");
+        LocalizedString countFormat = "pack_room_ready_items";
+        var strip = Ui.Column(row, count.Object.Sized(900, 46)).Spaced(8).Named("Room treasures").Hugging();
+        void Show(IReadOnlyList<(DuskspireRoomPuzzle Item, bool IsComplete)> items, int required)
+        {
+            count.Text = countFormat.Get(items.Count(each => each.IsComplete), required);
+            for (var i = 0; i < places.Length; i++)
+            {
+                var (place, picture, tick, padlock) = places[i];
+                place.SetActive(i < items.Count);
+                if (i >= items.Count)
+                    continue;
+                var (item, complete) = items[i];
+                picture.Sprite = item.PuzzleImage?.Object;
+                picture.Effect = complete ? null : ImageEffect.Grey;
+                picture.Color = complete ? Color.White : Color.White.WithAlpha(0.45f);
+                tick.SetActive(complete);
+                padlock.SetActive(!complete);
+            }
+        }
+        return (strip, Show);
     }
 
     /// <summary>The ribbon over the tile of a piece that came as a piece, not as Dust, which pops up as the card is shown.</summary>

@@ -16,6 +16,9 @@ out vec4 pixel;
 
 const vec3 Luma = vec3(0.299, 0.587, 0.114);
 const vec3 DividerColor = vec3(0.06, 0.04, 0.09);
+// The period of a missing piece's bands on screen, and the share of it over which a band's edge fades.
+const float HatchPixels = 7.0;
+const float HatchEdge = 0.12;
 
 // How far a point lies from the nearest line between two cells, in pixels on screen; far when there is none.
 float FromDivider(float along, int cells) {
@@ -41,10 +44,14 @@ void main() {
         if (abs(_SelectedIndices[i] - cell) < 0.5)
             selected = true;
     }
-    // A missing piece is grey and a little dim, but never so dark that the item it belongs to cannot be made out.
+    // A missing piece is grey and a little dim, but never so dark that the item it belongs to cannot be made out, and
+    // it is struck through with fine diagonal bands, the same few pixels apart at any size, so that what is missing
+    // reads as missing even where the picture's own colours are greys.
     if (!selected) {
         float grey = dot(color.rgb, Luma);
-        color.rgb = vec3(grey * 0.68 + 0.08 * color.a);
+        float band = fract((gl_FragCoord.x + gl_FragCoord.y) / HatchPixels);
+        float dark = smoothstep(0.5 - HatchEdge, 0.5, band) * (1.0 - smoothstep(1.0 - HatchEdge, 1.0, band));
+        color.rgb = vec3(grey * mix(0.7, 0.42, dark) + 0.08 * color.a);
     }
 
     if (_ShowDividers > 0.5) {

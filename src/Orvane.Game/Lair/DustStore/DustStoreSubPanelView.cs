@@ -29,15 +29,15 @@ public sealed class DustStoreSubPanelView : Component
     internal Slider? _shortOfDustBar = null;
 
     /// <summary>
-    /// Springs up over a press that the purse refuses, and stays a while: the way to more Dust, so that the refusal
-    /// leads somewhere.
+    /// Springs up at a press that the purse refuses: the way to more Dust, so that the refusal leads somewhere. It
+    /// stays until the stall is left or the Dust is in hand, so that it can be read and pressed at leisure.
     /// </summary>
     internal SceneObject? _refusedAnswer = null;
 
-    internal float _refusedAnswerSeconds = 3;
+    /// <summary>Told as the way to Dust comes and goes, so that the panel can make room for it.</summary>
+    internal Action<bool>? _onRefusedAnswerShown = null;
 
     bool _isClickLocked;
-    Routine? _answering;
 
     public Button PurchaseButton => _purchaseButton;
 
@@ -75,20 +75,15 @@ public sealed class DustStoreSubPanelView : Component
         // Shown again from hidden, so that it springs up at each press.
         answer.SetActive(false);
         answer.SetActive(true);
-        _answering?.Stop();
-        _answering = StartRoutine(HideWayToDustLater());
-    }
-
-    IEnumerator<Wait> HideWayToDustLater()
-    {
-        yield return Wait.RealSeconds(_refusedAnswerSeconds);
-        _refusedAnswer?.SetActive(false);
+        _onRefusedAnswerShown?.Invoke(true);
     }
 
     void HideWayToDust()
     {
-        _answering?.Stop();
-        _refusedAnswer?.SetActive(false);
+        if (_refusedAnswer is not { IsActive: true } answer)
+            return;
+        answer.SetActive(false);
+        _onRefusedAnswerShown?.Invoke(false);
     }
 
     public void Populate(DustStorePanelData data)
@@ -145,4 +140,6 @@ public sealed class DustStoreSubPanelView : Component
         HideWayToDust();
         ChangeButtonInteractable();
     }
+
+    protected override void OnDisable() => HideWayToDust();
 }

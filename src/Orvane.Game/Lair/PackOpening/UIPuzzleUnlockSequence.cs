@@ -118,6 +118,13 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// the page can show the figure that rises.
     /// </summary>
     internal Action<string, string, string>? _onGainShown;
+
+    /// <summary>
+    /// Told, for the ready room that the page names, of each of its items and whether it is complete, so that the page
+    /// can show the treasures that made the room ready beside those still to find, with the number that the level asks
+    /// for.
+    /// </summary>
+    internal Action<IReadOnlyList<(DuskspireRoomPuzzle Item, bool IsComplete)>, int>? _onRoomItemsShown;
     internal VillainsConfigData? _villainsConfigData;
     internal HeroesConfigData? _heroesConfigData;
 
@@ -367,6 +374,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         var (room, level, price, required, boost, nextBoost) = _readyRooms[0];
         ShowRunSummary();
         ShowGain(room, boost, nextBoost);
+        ShowRoomItems(room, required);
         if (room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
             image.Sprite = portrait;
         if (_roomReadyLevelText is { } badge && _roomReadyLevelFormat is not null)
@@ -404,6 +412,21 @@ public sealed class UIPuzzleUnlockSequence : Component
         _roomGainText?.Text = _roomGainFormat.Get(words);
         _roomGainIcon?.Sprite = villain?.PerkIcon ?? hero?.PortraitImage;
         _onGainShown?.Invoke(villain?.PerkName ?? hero?.Name ?? "", gain.Get(boost), words);
+    }
+
+    void ShowRoomItems(DuskspireRoom room, int required)
+    {
+        if (_onRoomItemsShown is not { } show)
+            return;
+        var held = Manager.Require<DuskspireManager>().PuzzlesInInventory;
+        show(
+            [
+                .. room.RoomPieces.Select(item =>
+                    (item, held.Find(owned => owned.Id == item.Id)?.Count >= item.RequiredShardToUnlock)
+                ),
+            ],
+            required
+        );
     }
 
     void ShowRunSummary()

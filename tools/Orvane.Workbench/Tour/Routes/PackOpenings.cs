@@ -183,27 +183,35 @@ internal sealed class PackOpenings : IRoute
         guide.Stop("pack-run-spare", after: 0.3f);
     }
 
-    /// <summary>A run's pieces make a room ready: the lair opens at once, and the menu after it plays.</summary>
+    /// <summary>
+    /// A run's pieces make a room ready, for a purse short of its level, as a new player's first do, and for one that
+    /// pays it: the lair opens at once, and the menu after it plays.
+    /// </summary>
     static void RunPiecesToLair(Guide guide)
     {
-        using var game = guide.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 10_000,
-                Items = new() { [Stool] = 3 },
-            }
-        );
-        game.StartRun(FixtureLevels.Clear);
-        game.EndRunOnRoomReady(400);
-        guide.Stop("pack-run-room-ready", after: 0.7f);
-        game.Tap("pack_go_to_lair");
-        game.WaitFor(GameStates.Duskspire);
-        guide.Stop("pack-run-room-ready-lair", after: 2);
-        game.Tap("Close");
-        game.WaitFor(GameStates.MainMenu);
-        guide.Stop("pack-run-room-ready-menu", after: 1);
-        game.StartRun(FixtureLevels.Clear);
-        game.Run(1);
-        guide.Stop("pack-run-room-ready-next-run", after: 0.5f);
+        foreach (var (coins, page) in new[] { (60, "pack-run-room-ready-short"), (10_000, "pack-run-room-ready") })
+        {
+            using var game = guide.Boot(
+                TestPlayer.Returning with
+                {
+                    Coins = coins,
+                    Items = new() { [Stool] = 3 },
+                }
+            );
+            game.StartRun(FixtureLevels.Clear);
+            game.EndRunOnRoomReady(400);
+            guide.Stop(page, after: 0.7f);
+            if (coins < 10_000)
+                continue;
+            game.Tap("pack_go_to_lair");
+            game.WaitFor(GameStates.Duskspire);
+            guide.Stop("pack-run-room-ready-lair", after: 2);
+            game.Tap("Close");
+            game.WaitFor(GameStates.MainMenu);
+            guide.Stop("pack-run-room-ready-menu", after: 1);
+            game.StartRun(FixtureLevels.Clear);
+            game.Run(1);
+            guide.Stop("pack-run-room-ready-next-run", after: 0.5f);
+        }
     }
 }
