@@ -26,6 +26,7 @@ static class StoreLook
         "bundle_short_of_coins",
         "bundle_short_of_tokens",
         "bundle_short_of_event_tokens",
+        "bundle_tyrants_tribute",
     ];
 
     /// <summary>An item that sells one look goes by the look's own name, so that the shop and the wardrobe agree.</summary>

@@ -1,4 +1,6 @@
 using Newtonsoft.Json.Linq;
+using Orvane.Clients.Store;
+using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -249,34 +251,100 @@ public sealed class LimitedBundleTests
         Assert.Empty(World.FindAll<LimitedBundleButton>());
     }
 
+    /// <summary>The shipped offer that is news in itself: it waits for a player some runs in, and sells twice.</summary>
+    const string Tribute = "tyrants_tribute";
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
-    public void A_bundle_for_players_of_some_runs_waits_for_more_runs_than_its_threshold(int runs, bool isActivated)
+    public void The_tribute_waits_for_more_runs_than_its_threshold_and_then_pops_up_over_the_menu(
+        int runs,
+        bool isOffered
+    )
     {
-        using var game = Boot(
-            TestPlayer.Returning with
-            {
-                Runs = runs,
-            },
-            Flag(
-                (
-                    Coins,
-                    new
-                    {
-                        Condition = "RUNS",
-                        Qty = 3,
-                        ShowSettings = new { PopsAtStart = true },
-                    }
-                )
-            )
-        );
-        var bundle = game.Get<LimitedBundlesManager>().Bundles.SingleOrDefault();
+        using var game = Boot(TestPlayer.Returning with { Runs = runs });
+        var bundles = game.Get<LimitedBundlesManager>();
 
-        Assert.Equal(isActivated, bundle?.Achievement?.Count == 1);
-        // An offer pops up once the menu has stood a moment.
+        Assert.Equal(isOffered, bundles.Bundles.Any(bundle => bundle is { Id: Tribute, Achievement.Count: 1 }));
+        // An offer pops up once the menu has stood a moment, and no other shipped bundle does.
         game.Run(2);
-        Assert.Equal(isActivated, game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Equal(isOffered, game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Equal(
+            isOffered ? Tribute : null,
+            game.IsOpen(GamePopupType.LimitedBundle) ? bundles.CurrentBundle?.Id : null
+        );
+    }
+
+    [Fact]
+    public void The_tribute_counts_down_on_the_menu_sells_twice_and_is_gone()
+    {
+        using var game = Boot(TestPlayer.Returning with { Runs = 4 });
+        var bundles = game.Get<LimitedBundlesManager>();
+        var (coins, dust) = (game.Server.Wallet["vaduvazid"], game.Server.Wallet["dust"]);
+        game.WaitFor(GamePopupType.LimitedBundle);
+        Assert.True(game.Shows("Tyrant's Tribute"));
+
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            if (!game.IsOpen(GamePopupType.LimitedBundle))
+            {
+                var button = World.FindAll<LimitedBundleButton>().Single(each => each._limitedBundle?.Id == Tribute);
+                Assert.Matches(@"^\d+<size=75%>[DH]</size> \d+<size=75%>[HM]</size>$", button._timeleftText.Text);
+                game.Tap(button._button);
+                game.WaitFor(GamePopupType.LimitedBundle);
+            }
+            game.Tap("Buy");
+            game.Tap("checkout_pay");
+            game.WaitFor(GamePopupType.RewardPopUp);
+            game.Settle();
+            Assert.Equal(
+                (coins + bought * 5000, dust + bought * 400),
+                (game.Server.Wallet["vaduvazid"], game.Server.Wallet["dust"])
+            );
+            game.Tap("Continue");
+            // Its pack opens, and the menu comes back after it.
+            game.WaitFor(GameStates.PackOpeningSequence);
+            game.WaitFor(GameStates.MainMenu);
+            game.Run(6);
+            game.Settle();
+        }
+
+        var achievement = game.Get<AchievementManager>()
+            .GetAllAchievements(false)
+            .Values.Single(each => each.Id.StartsWith(Tribute));
+        Assert.Equal((3L, 3L, true), (achievement.Count, achievement.MaxCount, achievement.ClaimTimeSec > 0));
+        Assert.DoesNotContain(World.FindAll<LimitedBundleButton>(), button => button._limitedBundle?.Id == Tribute);
+        Assert.Null(bundles.GetBundleByBackendId(Tribute));
+    }
+
+    [Fact]
+    public void Keys_pressed_on_the_menu_after_a_run_do_not_buy_the_offer_that_came_over_it_and_the_checkout_waits_for_a_deliberate_one()
+    {
+        using var game = Boot(TestPlayer.Returning with { Runs = 4 });
+        // Off on a run before the offer comes: it comes over the menu after it, where the player's keys go on to Play.
+        game.StartRun(FixtureLevels.WallAhead);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.WaitFor(GamePopupType.LimitedBundle);
+        foreach (var key in new[] { Key.Enter, Key.Enter, Key.Space, Key.Enter })
+        {
+            game.Press(key);
+            game.Run(0.6f);
+        }
+        Assert.False(game.CanTap("checkout_pay"));
+        Assert.Empty(ServiceLayers.Store.Orders);
+        Assert.Equal(GameStates.MainMenu, game.State);
+
+        // A tap on its price asks, and the checkout takes no Enter pressed as it comes.
+        game.Tap("Buy");
+        game.WaitUntil(() => game.CanTap("checkout_pay"));
+        PlayerInput.Current.FeedKey(Key.Enter);
+        game.Run(1);
+        Assert.Empty(ServiceLayers.Store.Orders);
+        game.Press(Key.Enter);
+        game.WaitFor(GamePopupType.RewardPopUp);
+        Assert.Single(ServiceLayers.Store.Orders);
     }
 
     [Fact]

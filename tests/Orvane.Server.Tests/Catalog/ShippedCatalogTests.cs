@@ -196,7 +196,7 @@ public sealed class ShippedCatalogTests
                 Assert.Contains(id, known)
             );
         });
-        Assert.Equal(3, products.Count(product => product.Category == "limited_bundle"));
+        Assert.Equal(4, products.Count(product => product.Category == "limited_bundle"));
         var rows = JObject.Parse(Shipped.Flags["StoreItems"])["StoreItems"]!;
         string[] listable =
         [

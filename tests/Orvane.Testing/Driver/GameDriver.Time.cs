@@ -65,10 +65,13 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>On the way to the results, the pieces that a run earned are looked at and passed, as a player would.</summary>
+    /// <summary>
+    /// On the way to the results, the pieces that a run earned are looked at and passed, as a player would, and so are
+    /// those of a pack bought on the way back to the menu.
+    /// </summary>
     public void WaitFor(GameStates state, float seconds = DefaultPatience)
     {
-        var passesPieces = state == GameStates.ResultScreen;
+        var passesPieces = state is GameStates.ResultScreen or GameStates.MainMenu;
         WaitUntil(() => State == state || passesPieces && PassPackOpening(), seconds, $"the state {state}");
     }
 

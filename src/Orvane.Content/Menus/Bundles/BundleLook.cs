@@ -33,6 +33,8 @@ public static class BundleLook
                         "icons/event_token",
                         RewardsManager.RunningEventToken
                     ),
+                    // News in itself rather than the answer to a need: a haul for a player some runs in.
+                    Bundle("tyrants_tribute", Theme.Gold, "vorgath/scheming", "lair/packs/medium"),
                 ],
             }
         );

@@ -69,9 +69,8 @@ public static class BundlePopups
         var noAds = Ui.Caption().Tinted(Theme.Magic);
         // Still, as the rest of the offer is: a price that pulses reads as a push.
         var buy = Ui.Button(null, ButtonLook.Primary).Named("Buy").Sized(560, 0);
-        // Its one action takes Enter, as the button on the menu that opened it does; the checkout still asks.
-        buy.Object.Add(new KeyShortcut(buy, Key.Enter));
-        Ui.KeyNameOn(buy, "key_enter");
+        // Its one action takes Enter when the player opened the offer; the checkout still asks.
+        var buyKeyName = Ui.KeyNameOn(buy, "key_enter");
 
         var dialog = Ui.Dialog(null, art, subtitle, description, rewards, noAds, buy);
         var close = dialog.AddCloseButton();
@@ -99,8 +98,10 @@ public static class BundlePopups
                 _duskspireData = LairRooms.Catalog,
                 _onBought = dialog.Root.AddSound(InterfaceSounds.BundleBought),
                 _pendingLook = ShopPopup.PendingLook(buy, buy.Object.Label()),
+                _buyKeyName = buyKeyName,
             }
         );
+        buy.Object.Add(new KeyShortcut(buy, Key.Enter) { When = () => !popup.CameUnasked });
         close.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         close.Clicked += popup.CloseThisPopUp;
         return dialog.Root;

@@ -203,26 +203,6 @@ public static class MainMenuScreen
     }
 }
 
-/// <summary>
-/// Whether no key had been pressed for a moment since its object was switched on, up to the frame before this one:
-/// the press of this frame is the one that asks.
-/// </summary>
-sealed class KeysRested : Component
-{
-    float _restedFor;
-    float _restedBefore;
-
-    public bool HaveRested => _restedBefore >= UiSystem.ArrivalSeconds;
-
-    protected override void OnEnable() => _restedFor = _restedBefore = 0;
-
-    protected override void OnFrame()
-    {
-        _restedBefore = _restedFor;
-        _restedFor = PlayerInput.Current.IsKeyDown ? 0 : _restedFor + GameTime.UnscaledDelta;
-    }
-}
-
 /// <summary>Keeps one object out of sight while another, which stands in its place, is shown.</summary>
 sealed class GivesWay : Component
 {

@@ -35,7 +35,7 @@ static class CheckoutDialog
             Ui.Heading(size: 72).Showing(prompt.Product.PriceText).Tinted(Theme.Gold),
             Ui.Body("checkout_no_money"),
             Ui.Caption("checkout_note"),
-            Ui.Button("checkout_pay", ButtonLook.Primary).TakingEnter(inPrompt: true).Answering(prompt, true),
+            Pay(prompt),
             cancel
         );
         // Turned down, the page settles away with a soft close rather than vanishing, and the shop comes back under it.
@@ -47,6 +47,22 @@ static class CheckoutDialog
         if (DeveloperTools.AreAvailable)
             page.AddChild(DeveloperTools.PaymentOutcome().Object.Anchored(Anchor.Bottom, 0, Theme.Margin));
         return page.With(new Departure { _group = page.Add(new CanvasGroup()), _panel = dialog.Root });
+    }
+
+    /// <summary>How long the keys must have rested since the checkout came before Enter pays.</summary>
+    const float RestBeforeEnterPays = 0.6f;
+
+    /// <summary>
+    /// Enter pays only once the keys have rested a moment since the checkout came: a press made as it came, or one of
+    /// a run of presses that brought it, was meant for what stood there before.
+    /// </summary>
+    static Button Pay(CheckoutPrompt prompt)
+    {
+        var pay = Ui.Button("checkout_pay", ButtonLook.Primary).Answering(prompt, true);
+        var rested = pay.Object.Add(new KeysRested { Seconds = RestBeforeEnterPays });
+        pay.Object.Add(new KeyShortcut(pay, Key.Enter) { AnswersModal = true, WaitsFor = () => rested.HaveRested });
+        Ui.KeyNameOn(pay, "key_enter");
+        return pay;
     }
 
     /// <summary>

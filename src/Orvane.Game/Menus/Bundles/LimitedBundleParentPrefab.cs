@@ -44,6 +44,7 @@ public sealed class LimitedBundleParentPrefab : GameScreen
             if (_currentBundle.Get<LimitedBundlePopUp>() is { } popup)
             {
                 popup.FillData(bundle, false, null);
+                popup.CameUnasked = _limitedBundlesManager.CurrentBundleCameUnasked;
                 return;
             }
         }

@@ -54,6 +54,23 @@ public sealed class LimitedBundlePopUp : Component
 
     public LimitedBundle? Bundle => _bundle;
 
+    /// <summary>The key's name on the buy button, shown only while a key may buy.</summary>
+    internal SceneObject? _buyKeyName;
+
+    /// <summary>
+    /// The offer came unasked, over the menu or on a page of the news, under a player whose keys were meant for what
+    /// stood there: no key buys it then, only a tap on its price. One the player opened takes Enter.
+    /// </summary>
+    public bool CameUnasked
+    {
+        get;
+        set
+        {
+            field = value;
+            _buyKeyName?.SetActive(!value);
+        }
+    }
+
     public void FillData(LimitedBundle bundle, bool disableCloseButton, Action? onPurchaseSuccess)
     {
         (_bundle, _onPurchaseSuccess) = (bundle, onPurchaseSuccess);

@@ -125,6 +125,8 @@ public sealed partial class UINewsOfTheDay
         }
         Nudge(content, OFFSET_LIMITED_BUNDLES_CONTENT);
         offer.FillData(bundle, disableCloseButton: true, onPurchaseSuccess: CloseWithUIManager);
+        // The news's own way on takes Enter; the offer on its page is bought by a tap alone.
+        offer.CameUnasked = true;
         _fitEmbedded?.Invoke(content);
         return content;
     }

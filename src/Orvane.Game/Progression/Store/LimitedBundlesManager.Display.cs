@@ -149,7 +149,7 @@ public sealed partial class LimitedBundlesManager
             if (bundle.SubCondition == BundleSubConditions.DISPLAY_BATTLE_PASS)
                 Require<UIManager>().SetPopupActive(GamePopupType.DereRadePurchasePopup, true);
             else
-                OpenLimitedBundlePopUp(bundle);
+                OpenLimitedBundlePopUp(bundle, cameUnasked: true);
             return;
         }
     }

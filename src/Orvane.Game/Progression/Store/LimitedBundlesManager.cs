@@ -43,6 +43,12 @@ public sealed partial class LimitedBundlesManager : Manager
     /// <summary>The bundle whose popup was opened last.</summary>
     public LimitedBundle? CurrentBundle { get; private set; }
 
+    /// <summary>
+    /// Whether that popup came over the menu of its own accord rather than at the player's asking: the keys that the
+    /// player was pressing then were meant for the menu.
+    /// </summary>
+    public bool CurrentBundleCameUnasked { get; private set; }
+
     /// <summary>The list has changed, or has been gone through again.</summary>
     public event Action? OnBundlesUpdated;
 
@@ -76,9 +82,11 @@ public sealed partial class LimitedBundlesManager : Manager
     public LimitedBundle? GetBundleByBackendId(string backendId) =>
         Bundles.Find(bundle => backendId.Contains(bundle.Id, StringComparison.Ordinal) && IsOnSale(bundle));
 
-    public void OpenLimitedBundlePopUp(LimitedBundle bundle)
+    public void OpenLimitedBundlePopUp(LimitedBundle bundle) => OpenLimitedBundlePopUp(bundle, cameUnasked: false);
+
+    void OpenLimitedBundlePopUp(LimitedBundle bundle, bool cameUnasked)
     {
-        CurrentBundle = bundle;
+        (CurrentBundle, CurrentBundleCameUnasked) = (bundle, cameUnasked);
         GameLog.Debug(GameLogCategory.General).Log($"[limited bundle] Opening popup! {bundle.Id}");
         Require<UIManager>().SetPopupActive(GamePopupType.LimitedBundle, true);
     }

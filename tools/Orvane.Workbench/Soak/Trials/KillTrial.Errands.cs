@@ -76,7 +76,8 @@ internal sealed partial class KillTrial
         new("a step of the event", ["Active event"]) { Lag = 4 },
         new("boosters from the shop", ["Shop", Card("Myr-row's Boosters"), "checkout_pay"]),
         // The driver keeps the bundles off unless asked, which the real program offers on its menu. Of the shipped
-        // bundles, only the revive tokens' waits on the menu: the event tokens' is offered where they run short.
+        // bundles, the revive tokens' waits on the menu from the first: the tribute comes only some runs in, and the
+        // event tokens' is offered where they run short.
         new("a limited bundle", [new("Limited bundle") { Beside = "Second Wind" }, "Buy", "checkout_pay"])
         {
             Server = options => options.WithFeature(FeatureFlagTypes.Limited_Bundles),

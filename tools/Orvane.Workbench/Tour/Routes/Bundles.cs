@@ -7,14 +7,15 @@ using Orvane.UI;
 namespace Orvane.Workbench.Tour;
 
 /// <summary>
-/// The limited bundles: their buttons on the menu, one bought, and the offers made where something runs short: coins
-/// in the lair, tokens at a revive and an event's tokens.
+/// The limited bundles: their buttons on the menu, one bought, the one that pops up over the menu bought to its limit,
+/// and the offers made where something runs short: coins in the lair, tokens at a revive and an event's tokens.
 /// </summary>
 internal sealed class Bundles : IRoute
 {
     public void Play(Guide guide)
     {
         OnTheMenu(guide);
+        PoppedUp(guide);
         OutOfCoins(guide);
         ShortOfReviveTokens(guide);
         ShortOfEventTokens(guide);
@@ -43,6 +44,41 @@ internal sealed class Bundles : IRoute
         game.Tap("common_continue");
         game.WaitFor(GameStates.PackOpeningSequence);
         guide.Stop("bundle-bought-pack-opens", after: 1);
+    }
+
+    /// <summary>
+    /// The offer that is news in itself, over the menu of a player some runs in; its button counting down once it is
+    /// put away; bought twice, and gone.
+    /// </summary>
+    static void PoppedUp(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Runs = 4 }, options =>
+            options.WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.Settle();
+        game.WaitFor(GamePopupType.LimitedBundle);
+        guide.Stop("bundle-popped", after: 1);
+        Close(game);
+        guide.Stop("bundle-popped-menu-button", after: 1);
+
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            game.Tap(Buttons(game).First(button => button._limitedBundle?.Id == "tyrants_tribute")._button);
+            game.WaitFor(GamePopupType.LimitedBundle);
+            game.Tap("Buy");
+            game.Run(0.3f);
+            if (bought == 1)
+                guide.Stop("bundle-popped-checkout", after: 0.5f);
+            game.Tap("checkout_pay");
+            game.WaitFor(GamePopupType.RewardPopUp);
+            guide.Stop($"bundle-popped-bought-{bought}", after: 1);
+            game.Tap("common_continue");
+            game.WaitFor(GameStates.PackOpeningSequence);
+            game.WaitFor(GameStates.MainMenu);
+            game.Run(6);
+            game.Settle();
+        }
+        guide.Stop("bundle-popped-gone", after: 1);
     }
 
     static void OutOfCoins(Guide guide)
