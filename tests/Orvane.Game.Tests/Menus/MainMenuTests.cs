@@ -288,7 +288,7 @@ public sealed class MainMenuTests
         game.Tap("rate_decline");
         Assert.False(IsAskedAt(game, 5));
         Assert.True(IsAskedAt(game, 10));
-        game.Tap("rate_accept");
+        game.Press(Key.Enter);
         Assert.False(IsAskedAt(game, 15));
 
         game.Settle();
