@@ -32,6 +32,9 @@ public static class MainMenuScreen
     /// <summary>The foot's margin under Play, whose bottom the development build's tools stand level with.</summary>
     const float PlayBottom = 110;
 
+    /// <summary>How far up from the foot Play, or the hero run's button in its place, reaches: a notice stands above.</summary>
+    internal const float FootButtonsTop = PlayBottom + PlayHeight;
+
     public static UIMainMenu Build()
     {
         var play = StartButton("menu_play", ButtonLook.Primary, Pictures.Get("icons/play")).Named("Play");
