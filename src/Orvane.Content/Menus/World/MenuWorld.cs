@@ -60,7 +60,7 @@ public static class MenuWorld
     /// Where the camera that the scene is composed for stands. It frames Vorgath whole, crown to feet, between the
     /// menu's title and the tags on the top rim of the weekly panel below him, with a little room on either side.
     /// </summary>
-    public static readonly Vector3 CameraPlace = new(0, 0.85f, -7.16f);
+    public static readonly Vector3 CameraPlace = new(0, 0.965f, -7.47f);
 
     public static SceneObject Camera() =>
         new SceneObject("Menu camera")
