@@ -92,6 +92,42 @@ public sealed class MainMenuTests
         Assert.Equal(!isOn, game.Manager.ConsumePendingNewHighScoreFx());
     }
 
+    /// <summary>
+    /// Nothing of the menu's foot lies over Vorgath's legs, from his feet up to his belt, neither the weekly goal with
+    /// its tags nor the best distance, and the offline word neither, with the events' buttons beside them.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vorgath_s_legs_stand_clear_of_the_weekly_goal_and_the_words_of_the_menu_s_foot(bool offline)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { HighScore = 8215 }, server =>
+            server.WithFeature(FeatureFlagTypes.Active_Event)
+        );
+        if (offline)
+            game.LoseConnection();
+        game.Run(1.5f);
+        var terrace = game.Get<MemeReadoutController>();
+        var camera = terrace._memeMainCamera.Require<SceneCamera>();
+        var stance = terrace._firstPanelVorgath.Object.Transform.Position;
+        Vector2 Drawn(float rise) => Canvas.FromPixels(camera.WorldToScreen(stance + Vector3.UnitY * rise).XY);
+        var (feet, belt) = (Drawn(0), Drawn(0.75f));
+
+        var menu = game.Get<UIMainMenu>();
+        var foot = World
+            .Find<UIPassiveEvent>()!
+            ._content.GetAllInChildren<RectTransform>()
+            .Append(menu._offlineBanner.Rect());
+        foreach (var part in foot.Where(part => part.Object.IsActiveInHierarchy))
+        {
+            var rect = part.WorldRect;
+            Assert.True(
+                rect.Max.Y < feet.Y || rect.Min.Y > belt.Y || rect.Max.X < feet.X - 40 || rect.Min.X > feet.X + 40,
+                $"{part.Object.Name} {rect} lies over his legs, from {feet} to {belt}."
+            );
+        }
+    }
+
     [Fact]
     public void The_way_to_the_lair_is_shown_from_a_bubble_clear_of_Vorgaths_face_and_of_the_buttons_beside_him()
     {
@@ -288,7 +324,7 @@ public sealed class MainMenuTests
         game.Tap("rate_decline");
         Assert.False(IsAskedAt(game, 5));
         Assert.True(IsAskedAt(game, 10));
-        game.Tap("rate_accept");
+        game.Press(Key.Enter);
         Assert.False(IsAskedAt(game, 15));
 
         game.Settle();

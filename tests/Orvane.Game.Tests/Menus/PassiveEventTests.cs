@@ -389,6 +389,36 @@ public sealed class PassiveEventTests
     }
 
     /// <summary>
+    /// The word on a goal won, in its longest language, stands clear of Play and of every other button of the menu,
+    /// the events' beside the goal included, for as long as it shows.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_word_on_a_goal_won_keeps_clear_of_the_menu_s_buttons(string language)
+    {
+        using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
+        Localization.Selected = new(language);
+        PlayRuns(game);
+        var notice = game.Get<UINotice>();
+        game.WaitUntil(() => notice.IsShown, seconds: 8, what: "the word on the goal won");
+        Assert.NotNull(World.Find<UIActiveEventButton>());
+        for (var moment = 0; moment < 3 && notice.IsShown; moment++)
+        {
+            var line = notice._root.Rect().WorldRect;
+            foreach (var button in World.FindAll<Button>().Where(each => each.Object.IsActiveInHierarchy))
+            {
+                var face = button.Object.Rect().WorldRect;
+                Assert.True(
+                    line.Intersect(face).IsEmpty,
+                    $"\"{notice._label.Text}\" at {line} lies over {button.Object.Name} at {face}."
+                );
+            }
+            game.Run(0.5f);
+        }
+    }
+
+    /// <summary>
     /// Another device of the account, its menu open, claims first the mission that a run here completed: the prize is
     /// still shown here, where it was won, and is not claimed again.
     /// </summary>

@@ -12,7 +12,9 @@ public sealed class SettingsTests
     {
         using var game = GameDriver.Boot();
         game.Tap("Settings");
-        game.Tap("settings_done");
+        // Done is the popup's one way on, which Enter presses as it does in the other popups.
+        game.Press(Key.Enter);
+        Assert.False(game.IsOpen(GamePopupType.Settings));
         game.Tap("Settings");
 
         game.Tap("Music");

@@ -68,11 +68,11 @@ public sealed class TipTests : IDisposable
         _game.Run(1);
         Assert.True(_game.IsOpen(GamePopupType.Settings));
 
+        // Enter resumes from the pause menu, its one way on, and leaves the tip under it standing.
         _game.Press(Key.Enter);
         _game.Run(1);
+        Assert.False(_game.IsOpen(GamePopupType.Settings));
         Assert.True(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-
-        _game.Tap("settings_resume");
         _game.Run(5);
         Assert.Equal(distance, _game.Manager.RunProgress.Distance);
 
@@ -83,15 +83,34 @@ public sealed class TipTests : IDisposable
     }
 
     /// <summary>
-    /// The results ask for the tip on boosters, but it never lies over their figures: it comes on the menu that they
-    /// lead to, and is left for the next results should the player run again instead.
+    /// A tip at the run's start leaves the boosters on offer lit and in reach: the first tap on one takes it, as their
+    /// row invites, and the tip stays to be read.
+    /// </summary>
+    [Fact]
+    public void A_tip_at_the_run_s_start_leaves_the_boosters_in_reach()
+    {
+        _game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["perk_grubnash"] = 2 });
+        _game.Relaunch();
+        _game.StartRun(FixtureLevels.Clear);
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Run(1);
+        _game.Tap("perk_grubnash");
+        _game.Settle();
+        Assert.True(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.Equal(1, _game.Server.Inventory["perk_grubnash"]);
+    }
+
+    /// <summary>
+    /// The results ask for the tip on boosters, but it never lies over their figures, nor over the menu, where nothing
+    /// that it names is in sight: it comes at the next run's start, beside the bar whose prizes it names, whether the
+    /// player runs again or goes by the menu, where the tips that its screens ask for are not held up by it.
     /// </summary>
     [Theory]
     [InlineData(1, 0, false, false)]
     [InlineData(5, 1, false, false)]
     [InlineData(5, 0, false, true)]
-    [InlineData(5, 0, true, false)]
-    public void The_menu_after_the_results_explains_boosters_to_a_regular_who_has_none(
+    [InlineData(5, 0, true, true)]
+    public void The_next_run_after_the_results_explains_boosters_to_a_regular_who_has_none(
         int runs,
         int boosters,
         bool runsAgain,
@@ -108,11 +127,20 @@ public sealed class TipTests : IDisposable
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip lies over the results.");
         Assert.True(_game.Get<UIResultsScreen>().IsReadable);
 
-        _game.Tap(runsAgain ? "results_run_again" : "results_menu");
-        _game.WaitFor(runsAgain ? GameStates.Running : GameStates.MainMenu);
-        _game.Run(3);
+        if (!runsAgain)
+        {
+            _game.Tap("results_menu");
+            _game.WaitFor(GameStates.MainMenu);
+            _game.Run(3);
+            Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip lies over the menu.");
+            Assert.True(Tips.CanShow(GameEventDereRade, force: false));
+            _game.Tap("Play");
+        }
+        else
+            _game.Tap("results_run_again");
+        _game.WaitFor(GameStates.Running);
+        _game.Run(1);
         Assert.Equal(isExplained, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        Assert.Equal(isExplained, Tips.IsShowing);
         if (isExplained)
             _game.Tap("tip_close");
         Assert.Equal(isExplained, ContextualFTUEManager.HasBeenShown(GameEventBoosters));

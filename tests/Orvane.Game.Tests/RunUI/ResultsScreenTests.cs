@@ -477,11 +477,11 @@ public sealed class ResultsScreenTests
 
     /// <summary>
     /// The tip on boosters that the results ask for leaves them to be read: their coins fly and their buttons come as
-    /// they would without it, and it comes over the menu that they lead to. Clicks and Enter aimed at the menu as the
-    /// tip comes up land on nothing, so that it is not closed unread.
+    /// they would without it, and it comes at the start of the run that they lead to. Enter, still pressed on through the
+    /// results as the tip comes up, lands on nothing, so that it is not closed unread.
     /// </summary>
     [Fact]
-    public void The_boosters_tip_leaves_the_results_alone_and_comes_over_the_menu_after_them()
+    public void The_boosters_tip_leaves_the_results_alone_and_comes_at_the_next_run_s_start()
     {
         using var game = DeclinedWithTheBoostersTipDue();
         var results = Results(game);
@@ -492,19 +492,19 @@ public sealed class ResultsScreenTests
         game.WaitUntil(() => game.CanTap("results_run_again"), what: "the results' buttons");
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip lies over the results.");
 
-        game.Tap("results_menu");
-        game.WaitFor(GameStates.MainMenu);
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
         var input = PlayerInput.Current;
         for (var frame = 0; frame < 240 && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent); frame++)
             game.Step();
-        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip did not come over the menu.");
+        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip did not come at the run's start.");
         for (var frame = 0; frame < 10; frame++)
         {
             input.FeedKey(Key.Enter);
             game.Step();
         }
         game.Run(0.1f);
-        Assert.Equal((GameStates.MainMenu, true), (game.State, game.IsOpen(GamePopupType.ContextualFTUEGameEvent)));
+        Assert.Equal((GameStates.Running, true), (game.State, game.IsOpen(GamePopupType.ContextualFTUEGameEvent)));
 
         game.Run(1);
         game.Tap("tip_close");

@@ -32,6 +32,9 @@ public static class MainMenuScreen
     /// <summary>The foot's margin under Play, whose bottom the development build's tools stand level with.</summary>
     const float PlayBottom = 110;
 
+    /// <summary>How far up from the foot Play, or the hero run's button in its place, reaches: a notice stands above.</summary>
+    internal const float FootButtonsTop = PlayBottom + PlayHeight;
+
     public static UIMainMenu Build()
     {
         var play = StartButton("menu_play", ButtonLook.Primary, Pictures.Get("icons/play")).Named("Play");
@@ -49,15 +52,12 @@ public static class MainMenuScreen
         var offers = BundlePopups.MenuButtons();
         header.AddChild(offers.Object.Anchored(Anchor.TopLeft, 30, -Theme.BarHeight - OffersTop));
         header.AddChild(profile.Object.Anchored(Anchor.TopLeft, 30, -Theme.BarHeight - ProfileTop));
-        header.Add(new GivesWay { _to = offers._parent, _yielding = logo });
+        // The word that the game is offline stands in the name's place too, under any offer, rather than over
+        // Vorgath's legs above the weekly panel, where the foot has no room left.
+        offers.Object.AddChild(offline.Object);
+        header.Add(new GivesWay { _to = [offers._parent, offline.Object], _yielding = logo });
 
-        var foot = Ui.Column(
-                offline.Hugging(height: false),
-                PassiveEventPanel.Build(),
-                MenuWidgets.HighScore(),
-                play,
-                heroRun
-            )
+        var foot = Ui.Column(PassiveEventPanel.Build(), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, PlayBottom))
             .SpringingIn();
         var events = ActiveEventButtons.Overlay().Anchored(Anchor.Bottom, 0, 350);
@@ -203,11 +203,11 @@ public static class MainMenuScreen
     }
 }
 
-/// <summary>Keeps one object out of sight while another, which stands in its place, is shown.</summary>
+/// <summary>Keeps one object out of sight while any of the others, which stand in its place, is shown.</summary>
 sealed class GivesWay : Component
 {
-    public required SceneObject _to;
+    public required SceneObject[] _to;
     public required SceneObject _yielding;
 
-    protected override void OnLateFrame() => _yielding.SetActive(!_to.IsActive);
+    protected override void OnLateFrame() => _yielding.SetActive(!Array.Exists(_to, other => other.IsActive));
 }

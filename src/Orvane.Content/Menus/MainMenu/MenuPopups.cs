@@ -31,8 +31,8 @@ public static class MenuPopups
     public static RateTheAppPopup RateTheApp()
     {
         var (accept, decline) = (
-            Ui.Button("rate_accept", ButtonLook.Primary),
-            Ui.Button("rate_decline", ButtonLook.Quiet).GoingBack()
+            Ui.Button("rate_accept", ButtonLook.Primary).TakingEnter(),
+            Ui.Button("rate_decline", ButtonLook.Quiet).GoingBack().NamingEscape()
         );
         var picture = Ui.Icon(Pictures.Get("services/review")).Sized(360, 300);
         var dialog = Ui.Dialog("rate_title", picture, Ui.Body("rate_body"), accept, decline);

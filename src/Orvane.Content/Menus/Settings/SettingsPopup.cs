@@ -57,7 +57,7 @@ public static class SettingsPopup
             Ui.Row(reminders, Entry("settings_credits").Calling(settings.OpenCredits)).Spaced(14)
         );
         var (humourRow, humourRegions) = RegionsRow("Humour region");
-        var done = Ui.Button("settings_done", ButtonLook.Primary, height: 132);
+        var done = Ui.Button("settings_done", ButtonLook.Primary, height: 132).TakingEnter();
         var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 132).Growing();
         settings._giveUpControl = giveUp.Object;
         settings._onShownAsPauseMenu = pauseMenu =>

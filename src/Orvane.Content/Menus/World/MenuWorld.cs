@@ -57,12 +57,14 @@ public static class MenuWorld
         Vorgath.Build(VorgathAnimators.Menu, skin).Turned(0, 172, 0).With(new BlobShadow(0.85f));
 
     /// <summary>
-    /// The camera that the scene is composed for. It frames Vorgath, crown to feet, between the menu's title and the
-    /// weekly panel below him.
+    /// Where the camera that the scene is composed for stands. It frames Vorgath whole, crown to feet, between the
+    /// menu's title and the tags on the top rim of the weekly panel below him, with a little room on either side.
     /// </summary>
+    public static readonly Vector3 CameraPlace = new(0, 0.965f, -7.47f);
+
     public static SceneObject Camera() =>
         new SceneObject("Menu camera")
-            .At(0, 1.05f, -6.8f)
+            .At(CameraPlace)
             .Turned(3.5f, 0, 0)
             .With(new SceneCamera { FieldOfView = 50, StandsStillWhenDimmed = true });
 

@@ -22,9 +22,9 @@ sealed class Terrace
 
     /// <summary>
     /// From the menu's view to the comic's, which is close, low and tilted, and looks up enough to leave room above his
-    /// crown for the balloon.
+    /// crown for the balloon. The close-up stands where it does whatever the menu's framing.
     /// </summary>
-    static readonly Vector3 CloseUpShift = new(0.15f, -0.33f, 2.55f);
+    static readonly Vector3 CloseUpShift = new Vector3(0.15f, 0.72f, -4.25f) - MenuWorld.CameraPlace;
     static readonly Vector3 CloseUpTurn = new(-13.5f, -2.5f, 4);
 
     /// <summary>Held in his fist while he admires his claws, in place of what he carries there.</summary>

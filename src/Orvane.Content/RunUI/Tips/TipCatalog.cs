@@ -25,7 +25,7 @@ public static class TipCatalog
                     Feature(GameEventEvilMissions, "missions", "icons/pass_xp"),
                     Unpictured(Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token")),
                     Unpictured(Feature(GameEventRewardRunway, "runway", "icons/distance")),
-                    Feature(GameEventBoosters, "boosters", "perks/shield"),
+                    Unpictured(Feature(GameEventBoosters, "boosters", "perks/shield")),
                     Unpictured(Feature(GameEventFirstHeroRun, "hero_run", "icons/hero")),
                     .. Cast.Heroes.HeroesData.Select(About).OfType<ContextualFTUEData>(),
                     .. Cast.Villains.VillainsData.Select(About).OfType<ContextualFTUEData>(),

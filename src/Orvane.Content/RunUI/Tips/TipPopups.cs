@@ -4,6 +4,7 @@ using Orvane.Data.Enums;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI.FTUE;
+using Orvane.UI.RunPerk;
 
 namespace Orvane.Content.RunUI;
 
@@ -55,10 +56,12 @@ public static class TipPopups
     /// the run's display along the top, the distance bar or the hero's ring: it stands just under the display, which
     /// it leaves undimmed, and above Vorgath, so that what it explains shows beside it, and the run it stopped too.
     /// </summary>
-    static void StandClearOf(SceneObject panel, SceneObject dimmer, ContextualFTUEId id)
+    static void StandClearOf(SceneObject panel, SceneObject dimmer, SceneObject background, ContextualFTUEId id)
     {
         var overRun = Manager.Get<GameManager>()?.CurrentGameState == GameStates.Running;
-        dimmer.Inset(new Insets(0, overRun ? RunDisplayHeight : 0, 0, 0));
+        var clear = new Insets(0, overRun ? RunDisplayHeight : 0, 0, overRun ? BoostersHeight(dimmer.Parent!) : 0);
+        dimmer.Inset(clear);
+        background.Inset(clear);
         if (overRun)
             panel.Anchored(Anchor.Top, 0, -RunDisplayHeight - RibbonRise);
         else if (id == ContextualFTUEId.GameEventWeeklyEvent)
@@ -66,6 +69,15 @@ public static class TipPopups
         else
             panel.Anchored(Anchor.Bottom, 0, LowTipRise);
     }
+
+    /// <summary>
+    /// How far up from the foot the boosters on offer reach, with a gap: a tip at the run's start leaves them lit, and
+    /// a tap on one takes the booster, as the row invites, rather than close the tip.
+    /// </summary>
+    static float BoostersHeight(SceneObject screen) =>
+        World.Find<UI_RunBoost>()?.OfferedRow is { } row
+            ? row.WorldRect.Max.Y - screen.Rect().WorldRect.Min.Y + Theme.Gap
+            : 0;
 
     /// <summary>Clear of the menu's bar of currencies along its top.</summary>
     const float HighTipDrop = 300;
@@ -116,7 +128,9 @@ public static class TipPopups
                 _box3Text = second?.Text,
                 _closeButton = close,
                 _backgroundButton = background,
-                _arrange = standsLow ? tip => StandClearOf(dialog.Panel, dimmer.Object, tip.Id) : null,
+                _arrange = standsLow
+                    ? tip => StandClearOf(dialog.Panel, dimmer.Object, background.Object, tip.Id)
+                    : null,
             }
         );
     }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -10,7 +11,8 @@ namespace Orvane.Content.Shell;
 /// <summary>
 /// A line on a dark lozenge at the foot of the screen, below every screen's buttons, so that it hides no heading or
 /// counter of the screen that the player moves on to; it is drawn above every screen, popup and prompt. Where a screen
-/// has a bar of tabs along its foot, the line stands just above the bar, whose labels it would hide.
+/// has a bar of tabs along its foot, the line stands just above the bar, whose labels it would hide. On the menu it
+/// stands above Play, between the events' buttons, over the weekly goal whose prize it names most often.
 /// </summary>
 static class NoticeLine
 {
@@ -26,18 +28,17 @@ static class NoticeLine
     public static SceneObject Build()
     {
         var text = Ui.Heading(size: 42).Outlined().Wrapping();
+        var fitter = new ClampedSizeFitter
+        {
+            FitsWidth = true,
+            FitsHeight = true,
+            sizeMax = new(MostWidth, 1080),
+        };
         var line = Ui.Row(text)
             .Named("Notice")
             .Padded(new Insets(40, 8))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)) })
-            .With(
-                new ClampedSizeFitter
-                {
-                    FitsWidth = true,
-                    FitsHeight = true,
-                    sizeMax = new(MostWidth, 1080),
-                }
-            )
+            .With(fitter)
             .Anchored(Anchor.Bottom, 0, FootRise);
         return new SceneObject("Notices", line).With(
             new Canvas { SortingOrder = SortingOrder },
@@ -51,6 +52,13 @@ static class NoticeLine
                 _riseByState = new Dictionary<GameStates, float>
                 {
                     [GameStates.Duskspire] = LairScreen.ViewsBarHeight + Theme.Gap,
+                    [GameStates.MainMenu] = MainMenuScreen.FootButtonsTop + Theme.Gap / 2,
+                },
+                _fitter = fitter,
+                _width = MostWidth,
+                _widthByState = new Dictionary<GameStates, float>
+                {
+                    [GameStates.MainMenu] = ActiveEventButtons.RoomBetween - 2 * Theme.Gap,
                 },
             }
         );

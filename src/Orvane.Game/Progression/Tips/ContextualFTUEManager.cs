@@ -8,7 +8,7 @@ namespace Orvane.Managers;
 
 /// <summary>
 /// Shows each tip once, the first time the player meets its subject, once no other popup stands, and never over the
-/// results: one asked for there comes on the menu after them. A request during another tip, or while one waits its
+/// results: one asked for there comes at the next run's start. A request during another tip, or while one waits its
 /// turn, is refused. A tip also waits while something else may still come up
 /// unasked, such as the news on the launch's first menu. What comes unasked comes with a breath between: a feature's
 /// tip asked for soon after another tip or the news waits it out, and is left for another time if the game moves on.
@@ -133,6 +133,9 @@ public sealed class ContextualFTUEManager : Manager
 
         var popup = ContextualFTUEPopupController.GetPopupType(tip.Type);
         var unasked = markAsShown && !force;
+        if (unasked && Get<GameManager>() is { CurrentGameState: GameStates.ResultScreen } ended)
+            if (!await AwaitNextRunAsync(ui, ended) || !CanShow(id, force))
+                return false;
         IsShowing = true;
         var timeScale = GameTime.Scale;
         var paused = false;
@@ -142,12 +145,6 @@ public sealed class ContextualFTUEManager : Manager
             // A tip that the player asks to see again is no interruption: it opens at once. One that a run raises
             // comes at the moment its level chose, where the way ahead is safe.
             var game = Get<GameManager>();
-            if (
-                unasked
-                && game?.CurrentGameState == GameStates.ResultScreen
-                && !await AwaitMenuPastResultsAsync(ui, game)
-            )
-                return false;
             var running = game?.CurrentGameState == GameStates.Running;
             if (markAsShown && !running && !await AwaitClearScreenAsync(ui, unasked ? id : null))
                 return false;
@@ -207,14 +204,16 @@ public sealed class ContextualFTUEManager : Manager
     }
 
     /// <summary>
-    /// A tip asked for on the results would lie over the run's figures, which the player reads first: it waits for the
-    /// menu that the results lead to, and is left for another time should the player run again instead.
+    /// A tip asked for on the results is about the run: it would lie over the run's figures, which the player reads
+    /// first, and on the menu what it names is out of sight. It comes at the next run's start, beside the run's display
+    /// and the boosters on offer, and is left for another time should the player leave the game first. It waits
+    /// without standing in the way of the tips that the screens in between ask for.
     /// </summary>
-    static async Task<bool> AwaitMenuPastResultsAsync(UIManager ui, GameManager game)
+    static async Task<bool> AwaitNextRunAsync(UIManager ui, GameManager game)
     {
-        while (ui.IsAlive() && game.IsAlive() && game.CurrentGameState == GameStates.ResultScreen)
+        while (ui.IsAlive() && game.IsAlive() && game.CurrentGameState != GameStates.Running)
             await MainLoop.NextFrame();
-        return ui.IsAlive() && game.IsAlive() && game.CurrentGameState == GameStates.MainMenu;
+        return ui.IsAlive() && game.IsAlive();
     }
 
     /// <summary>The tip about a hero or a villain, whose id counts by its letters and digits alone.</summary>

@@ -1,6 +1,5 @@
 using Orvane.Data;
 using Orvane.Engine.UI;
-using Orvane.ExtensionMethods;
 
 namespace Orvane.UI.RunPerk;
 
@@ -47,8 +46,15 @@ public sealed class RunPerkBoost : Component
         Object.Destroy(_destroyDelay);
     }
 
+    /// <summary>On the clock that a stopped game keeps: a tip that stops the run at its start leaves the boosters in reach.</summary>
     protected override void OnEnable() =>
-        this.Invoke(_onAppearEvent, _sequenceFirstDelay + _sequenceStaggerDelay * Object.SiblingIndex);
+        StartRoutine(Appear(_sequenceFirstDelay + _sequenceStaggerDelay * Object.SiblingIndex));
+
+    IEnumerator<Wait> Appear(float delay)
+    {
+        yield return Wait.UnscaledSeconds(delay);
+        _onAppearEvent?.Invoke();
+    }
 
     /// <summary>The destination has moved out of the button's tree, and would outlive it.</summary>
     protected override void OnDestroy()

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.UI.RunPerk;
@@ -19,6 +20,15 @@ public sealed class UI_RunBoost : GameScreen
     readonly List<RunPerkBoost> _boostInstances = [];
     GameManager _gameManager = null!;
     RunnerState _runnerState;
+
+    /// <summary>
+    /// The row of boosters while one is still to be taken: a tip over the run's start leaves it in sight and in reach,
+    /// so that the tap on a booster that the row invites is not spent on the tip.
+    /// </summary>
+    public RectTransform? OfferedRow =>
+        _root.IsActiveInHierarchy && _boostInstances.Any(booster => booster.IsAlive() && !booster.IsUsed)
+            ? _holder.Rect()
+            : null;
 
     bool AreBoostersAllowed =>
         _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Booster)

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Utilities;
 
 namespace Orvane.Managers;
 
@@ -22,6 +23,17 @@ public sealed class UINotice : Manager
 
     /// <summary>Where a screen names no rise, and over any popup: on the screen's very foot.</summary>
     public float _rise;
+
+    /// <summary>
+    /// How wide a line may grow before it wraps, by the state it is shown in, where the notice stands between buttons
+    /// of the screen's own, as on the menu; elsewhere, and over any popup, <see cref="_width"/>.
+    /// </summary>
+    public IReadOnlyDictionary<GameStates, float> _widthByState = new Dictionary<GameStates, float>();
+
+    public float _width;
+
+    /// <summary>What holds the line to its width.</summary>
+    public required ClampedSizeFitter _fitter;
 
     Routine? _hiding;
     GameManager? _gameManager;
@@ -84,14 +96,17 @@ public sealed class UINotice : Manager
     }
 
     /// <summary>
-    /// A screen's rise keeps a notice clear of its bar of tabs. A popup dims that bar and may reach down to it with its
+    /// A screen's rise keeps a notice clear of its bar of tabs, or of the buttons along its foot. A popup dims that bar and may reach down to it with its
     /// own foot and buttons, so over a popup the notice stands on the screen's very foot, below the popup.
     /// </summary>
     void Place()
     {
         var rect = _root.Rect();
-        var rise = IsOverPopup() ? _rise : _riseByState.GetValueOrDefault(_shownIn, _rise);
+        var overPopup = IsOverPopup();
+        var rise = overPopup ? _rise : _riseByState.GetValueOrDefault(_shownIn, _rise);
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = rise };
+        _fitter.sizeMax.X = overPopup ? _width : _widthByState.GetValueOrDefault(_shownIn, _width);
+        rect.MarkDirty();
     }
 
     bool IsOverPopup()
