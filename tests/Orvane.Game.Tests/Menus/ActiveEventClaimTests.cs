@@ -39,7 +39,8 @@ public sealed class ActiveEventClaimTests
         Assert.Equal(10, content._progressSlider.Value);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
         Assert.True(PrizeIsAboveTheBlocker(game, content));
-        // A clock beside the prize counts the seconds down to the claim, which comes by itself.
+        // A clock beside the prize drains to the claim, which comes by itself, and words on its other side say when: no
+        // bare figure stands by the prize to be read as how many of it the step pays.
         var clock = World
             .FindAll<Image>()
             .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise);
@@ -51,7 +52,8 @@ public sealed class ActiveEventClaimTests
             clock.Object.Rect().WorldRect.X - amountEdge >= 30,
             $"The clock at {clock.Object.Rect().WorldRect} crowds the amount ending at {amountEdge}."
         );
-        Assert.Equal("3", clock.Object.GetInChildren<Label>()?.Text);
+        Assert.Null(clock.Object.GetInChildren<Label>());
+        Assert.Equal("Collected in 3 s", ClaimIn().Text);
         Assert.Same(content._nextReward.GetInParents<Canvas>(), content._stepCompleteHeading.GetInParents<Canvas>());
         Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);
         // The words over it name what the step has won in full, in place of the reward's bare name under it.
@@ -60,8 +62,15 @@ public sealed class ActiveEventClaimTests
         // Play stands back meanwhile, with the event's words and its treasures: nothing is asked of the player, and
         // the win stands alone.
         Assert.True(content._playFade!.Alpha < 0.5f);
-        Assert.Equal(2, content._standBackWhileClaiming.Length);
         Assert.All(content._standBackWhileClaiming, fade => Assert.True(fade.Alpha < 0.5f));
+        // The event's words, which the won step's words stand in the place of, give way altogether: no words lie over
+        // others.
+        var won = content._stepCompleteHeading.Rect().WorldRect;
+        var description = content._activeEventDescription;
+        Assert.False(won.Intersect(description.Object.Rect().WorldRect).IsEmpty);
+        Assert.Contains(description.Object.Get<CanvasGroup>(), content._giveWayWhileClaiming);
+        Assert.All(content._giveWayWhileClaiming, fade => Assert.Equal(0, fade.Alpha));
+        Assert.False(content._moreStepsWonText!.Object.IsActive);
 
         // Still on show, named, with a second to go.
         game.Run(1.7f);
@@ -105,24 +114,59 @@ public sealed class ActiveEventClaimTests
         Full.AnswerClaims(game, Claimed);
         Open(game);
         game.Run(1.5f);
-        var digits = World
-            .FindAll<Image>()
-            .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise)
-            .Object.GetInChildren<Label>()!;
-        Assert.Equal("3", digits.Text);
+        var words = ClaimIn();
+        Assert.Equal("Collected in 3 s", words.Text);
 
         game.Do(() => GameTime.Scale = 0);
         game.Run(3);
-        Assert.Equal("3", digits.Text);
+        Assert.Equal("Collected in 3 s", words.Text);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
 
         game.Do(() => GameTime.Scale = 1);
         game.Run(1.7f);
-        Assert.Equal("1", digits.Text);
+        Assert.Equal("Collected in 1 s", words.Text);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
         game.Run(1);
         game.Settle();
         Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
+    }
+
+    static Label ClaimIn() => World.FindAll<Label>().Single(label => label.Object.Name == "Claim in");
+
+    /// <summary>
+    /// A run that filled two steps: the popup pays the first, as it pays one step each time it opens, and says that the
+    /// next is won too and waits; the menu's card then shows that one full, and the next opening pays it.
+    /// </summary>
+    [Fact]
+    public void Of_two_steps_won_the_popup_pays_the_first_and_says_that_the_next_waits_for_another_opening()
+    {
+        var two = new ActiveEventTrial("proteinld", (10, 10, false), (15, 15, false), (0, 20, false))
+        {
+            Reward = "vaduvazid",
+        };
+        using var game = Boot(events: two);
+        two.AnswerClaims(game, two with { Steps = [(10, 10, true), (15, 15, false), (0, 20, false)] });
+        var content = Open(game);
+        game.Run(1.5f);
+        var more = content._moreStepsWonText!;
+        Assert.True(more.Object.IsActiveInHierarchy && !more.Overflows);
+        Assert.Equal("Next step won too: open again to collect it", more.Text);
+        var road = content._stepRoad!;
+        Assert.True(road.NodeOf(1)!.Tick.IsActive, "The step that waits is not shown won.");
+
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
+        Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
+        CoinsLand(game);
+        var button = World.Find<UIActiveEventButton>()!;
+        Assert.True(button._stepCompletePip!.IsActive);
+        Assert.Equal("15/15", button._progressText?.Text);
+
+        two.AnswerClaims(game, two with { Steps = [(10, 10, true), (15, 15, true), (0, 20, false)] });
+        content = Open(game);
+        game.Run(1.5f);
+        Assert.False(content._moreStepsWonText!.Object.IsActive);
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
+        Assert.Contains(ActiveEventTrial.StepId(1), game.Network.RequestsTo(Routes.Game.Claim)[^1].Body);
     }
 
     [Fact]

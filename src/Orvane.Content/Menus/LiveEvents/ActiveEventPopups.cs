@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 using Orvane.Utilities;
@@ -24,7 +25,7 @@ public static class ActiveEventPopups
 
     /// <summary>Under the prize, so that its amount keeps clear of the bar once it has grown.</summary>
     const float GrownRoom = PrizeSize * (PrizeScale - 1) / 2 + 4;
-    const float CompleteHeadingSize = 52;
+    const float CompleteHeadingSize = 48;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
     const float DescriptionText = 36;
@@ -44,7 +45,7 @@ public static class ActiveEventPopups
 
     /// <summary>How far above the reward a won step's words stand: clear of the reward once it has grown.</summary>
     const float CompleteHeadingRise = PrizeSize * (PrizeScale - 1) / 2 + 16;
-    const float ClockDigits = 44;
+    const float ClockIconShare = 0.5f;
 
     /// <summary>How far the amount's chip reaches past the reward's right edge.</summary>
     const float AmountChipReach = 6;
@@ -148,7 +149,18 @@ public static class ActiveEventPopups
             .Wrapping()
             .Aligned(Anchor.Right)
             .Named("Next reward name");
-        var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName);
+        // Under the won step's words, what else the run won, which waits for the next opening of the popup.
+        var moreWon = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Text).Wrapping().Named("More steps won");
+        moreWon.Object.SetActive(false);
+        var claimIn = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Claim in");
+        var (prize, showPrize, countDown) = Prize(
+            nextReward,
+            nextHeading,
+            completeHeading,
+            moreWon,
+            rewardName,
+            claimIn
+        );
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
         // Which of the event's steps the bar fills, so that the player knows how many rewards are still to come.
         var stepPlace = Ui.Tag(null, Theme.Plum);
@@ -215,7 +227,8 @@ public static class ActiveEventPopups
                 _offerPriceText = offerPrice,
                 _playGreyed = play.Object.Add(new Greyscale { Enabled = false }),
                 _playFade = play.Object.Add(new CanvasGroup()),
-                _standBackWhileClaiming = [descriptionFade, featuredFade],
+                _standBackWhileClaiming = [featuredFade],
+                _giveWayWhileClaiming = [descriptionFade],
                 _standBackAlpha = StandingBack,
                 _progressSlider = bar,
                 _progressText = figures,
@@ -224,6 +237,7 @@ public static class ActiveEventPopups
                 // The chip that the words stand on.
                 _stepCompleteHeading = completeHeading.Object.Parent,
                 _stepCompleteText = completeHeading,
+                _moreStepsWonText = moreWon,
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
                 _nextRewardName = rewardName,
@@ -264,13 +278,17 @@ public static class ActiveEventPopups
         SceneObject reward,
         Label next,
         Label complete,
-        Label name
+        Label moreWon,
+        Label name,
+        Label claimIn
     )
     {
         var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
         var confetti = Flourishes.Confetti(scale: 90);
-        var digits = Ui.Heading(size: ClockDigits);
-        var clock = Ui.Ring(Theme.Gold, ClockSize).Containing(digits);
+        // The clock drains as the pause runs and says the seconds in words beside the reward, not as a bare figure
+        // beside it, which reads as how many of the reward the step pays.
+        var clock = Ui.Ring(Theme.Gold, ClockSize)
+            .Containing(Ui.Icon(Pictures.Get("icons/distance"), ClockSize * ClockIconShare).Anchored(Anchor.Center));
         // Clear of the reward and of its amount's chip, and of the words above it, however much the reward grows: the
         // clock grows with it, so the gap does too.
         clock
@@ -284,16 +302,19 @@ public static class ActiveEventPopups
         var jingle = holder.AddSound(InterfaceSounds.MeterFull);
         // What the bar is towards and what the reward is called stand at the reward's left, as the claim's clock does at
         // its right, so that the road of steps has the room under the bar.
-        var told = Ui.Column(next.Wrapping().Aligned(Anchor.Right), name)
+        claimIn.Object.SetActive(false);
+        var told = Ui.Column(next.Wrapping().Aligned(Anchor.Right), name, claimIn.Aligned(Anchor.Right))
             .Spaced(4)
             .Aligned(Anchor.Right)
             .Sized(NameWidth, 0)
             .Anchored(Anchor.Center, -(PrizeSize / 2 + NameGap), 0);
         told.Rect().Pivot = new(1, 0.5f);
-        // A won step's words stand over the reward, clear of it however much it grows, across the event's words,
-        // which stand back meanwhile.
-        // On a chip of its own, since the words that it lies over are still there, faded.
-        var won = Ui.Row(complete)
+        // A won step's words stand over the reward, clear of it however much it grows, in the place of the event's
+        // words, which give way meanwhile; under them, the steps that the run won besides, which wait for the next
+        // opening.
+        var won = Ui.Column(complete, moreWon.Aligned(Anchor.Center))
+            .Spaced(0)
+            .Aligned(Anchor.Center)
             .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(24, 4))
             .Anchored(Anchor.Top, 0, CompleteHeadingRise);
         won.Rect().Pivot = new(0.5f, 0);
@@ -326,15 +347,17 @@ public static class ActiveEventPopups
             unscaled: false
         );
         var shown = -1;
+        LocalizedString claimWords = "active_event_claim_in";
         void CountDown(float left, float pause)
         {
             clock.Object.SetActive(true);
+            claimIn.Object.SetActive(true);
             clock.FillAmount = pause > 0 ? left / pause : 0;
             var seconds = Math.Max((int)MathF.Ceiling(left), 1);
             if (seconds == shown)
                 return;
             shown = seconds;
-            digits.SetNumber(seconds);
+            claimIn.Text = claimWords.Get(seconds);
         }
         return (prize, show, CountDown);
     }

@@ -44,9 +44,9 @@ public static class ResultsScreen
 
     const float EventPanelSpacing = 0;
 
-    /// <summary>An event's eight steps across the panel beside its picture.</summary>
-    const float RoadStepSize = 60,
-        RoadSpacing = 16;
+    /// <summary>An event's eight steps across the whole panel under its picture, near the size that its popup shows them.</summary>
+    const float RoadStepSize = 76,
+        RoadSpacing = 20;
 
     /// <summary>The line over running again that names what the next run pays.</summary>
     const float IncentiveHeight = 56;
@@ -280,25 +280,21 @@ public static class ResultsScreen
                 .Spaced(8)
                 .Aligned(Anchor.Left)
                 .Named("Event tokens left");
-            // Under the points, the event's steps as the run left them, those it filled popping as won, and the words
-            // that say so: what the points came to, and what is still ahead.
+            // Under the points and the words that say what they came to, the event's steps as the run left them across
+            // the whole panel, those it filled popping as won, what is still ahead beside them: large enough to be
+            // read at a glance.
             var (roadRoot, road) = EventStepRoad.Build(RoadStepSize, RoadSpacing);
             EventRoad = road;
             EventStepsWon.Object.SetActive(false);
-            var gain = Ui.Column(
-                    EventXP.Aligned(Anchor.Left),
-                    Ui.Column(roadRoot).Padded(new Insets(0, 0, 0, EventStepRoad.ChipBelow)),
-                    EventStepsWon.Aligned(Anchor.Left),
-                    EventTokensLine
-                )
+            var gain = Ui.Column(EventXP.Aligned(Anchor.Left), EventStepsWon.Aligned(Anchor.Left), EventTokensLine)
                 .Aligned(Anchor.Left)
                 .Spaced(0);
-            EventGain = Ui.Column(
-                    Ui.Divider().Object,
-                    Ui.Row(EventIcon, gain.Growing()).Spaced(20).Aligned(Anchor.Center)
+            var earned = Ui.Column(
+                    Ui.Row(EventIcon, gain.Growing()).Spaced(20).Aligned(Anchor.Center),
+                    Ui.Column(roadRoot).Padded(new Insets(0, 0, 0, EventStepRoad.ChipBelow))
                 )
-                .Spaced(Theme.Gap / 2)
-                .Named("Event gain");
+                .Spaced(0);
+            EventGain = Ui.Column(Ui.Divider().Object, earned).Spaced(4).Named("Event gain");
             Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, Record, NoRevive.Object)
                 .Spaced(0);
         }
@@ -311,14 +307,14 @@ public static class ResultsScreen
 
         /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
         public Label EventXP { get; } = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
-        public Image EventIcon { get; } = Ui.Icon(null, 96);
+        public Image EventIcon { get; } = Ui.Icon(null, 88);
         public SceneObject EventGain { get; }
         public UIActiveEventStepRoad EventRoad { get; }
         public Label EventStepsWon { get; } = Ui.Heading(size: Theme.NoteSize).Tinted(Theme.Gold);
 
         public Label EventTokensWords { get; } = Ui.Body(size: Theme.NoteSize);
-        public Label EventTokens { get; } = Ui.Heading(size: 44).Tinted(Theme.Gold);
-        public Image EventTokenIcon { get; } = Ui.Icon(Pictures.Get("icons/event_token"), 52);
+        public Label EventTokens { get; } = Ui.Heading(size: 40).Tinted(Theme.Gold);
+        public Image EventTokenIcon { get; } = Ui.Icon(Pictures.Get("icons/event_token"), 44);
         public SceneObject EventTokensLine { get; }
         public SceneObject Bonus { get; }
         public SceneObject Record { get; }

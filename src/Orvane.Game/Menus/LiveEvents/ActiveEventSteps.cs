@@ -60,6 +60,12 @@ public static class ActiveEventSteps
         return filled;
     }
 
+    /// <summary>How many steps are full and not yet paid, the one under way among them when it is full.</summary>
+    public static int FullUnclaimed(Achievement activeEvent) =>
+        activeEvent.SubAchievements.Values.Count(step =>
+            step.ClaimTimeSec <= 0 && step.MaxCount > 0 && step.Count >= step.MaxCount
+        );
+
     public static bool HasUnclaimedStep(Achievement? activeEvent) =>
         activeEvent is not null && activeEvent.SubAchievements.Values.Any(step => step.ClaimTimeSec <= 0);
 

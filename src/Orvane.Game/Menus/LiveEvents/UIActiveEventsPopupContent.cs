@@ -82,6 +82,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
     /// <summary>What the claim is not about, faded back with Play while a full step pays out, so that the win stands out.</summary>
     internal CanvasGroup[] _standBackWhileClaiming = [];
     internal float _standBackAlpha = ClaimingPlayAlpha;
+
+    /// <summary>What a won step's words take the place of while it pays out: hidden, so that nothing lies over it.</summary>
+    internal CanvasGroup[] _giveWayWhileClaiming = [];
     public required Slider _progressSlider;
 
     /// <summary>The step's progress in figures, if the template shows them.</summary>
@@ -102,6 +105,17 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal Label? _stepCompleteText;
     internal LocalizedString _stepCompleteWords = "active_event_step_complete";
     internal LocalizedString _stepYoursFormat = "active_event_step_yours";
+
+    /// <summary>
+    /// Under a won step's words, the steps after it that the points have filled too, if the template shows them: the
+    /// popup pays one step each time it opens, so the player is told that the others wait for the next.
+    /// </summary>
+    internal Label? _moreStepsWonText;
+    internal LocalizedString _oneMoreStepWon = "active_event_one_more_step_won";
+    internal LocalizedString _moreStepsWon = "active_event_more_steps_won";
+
+    /// <summary>The step's figures: points of the event's experience, so that they read as no amount of the reward.</summary>
+    internal LocalizedString _progressFormat = "active_event_step_points";
 
     /// <summary>How much of the next reward the step grants, if the template shows it; its holder shows for more than one.</summary>
     internal Label? _nextRewardAmount;
@@ -200,7 +214,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         Present(entry);
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
-        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
+        _progressText?.Text = _progressFormat.Get($"{Math.Min(step.Count, step.MaxCount):N0}", $"{step.MaxCount:N0}");
         var (place, steps) = ActiveEventSteps.Place(currentActiveEvent, step);
         _stepPlaceText?.Text = _stepPlaceFormat.Get(place, steps);
         var isFull = step.Count >= step.MaxCount;
@@ -225,6 +239,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         }
         if (isFull)
             _stepCompleteText?.Text = WonWords(rewardId, amount);
+        ShowMoreStepsWon(isFull ? ActiveEventSteps.FullUnclaimed(currentActiveEvent) - 1 : 0);
 
         if (step.Count < step.MaxCount)
         {
@@ -377,6 +392,21 @@ public sealed partial class UIActiveEventsPopupContent : Component
         _playFade?.Alpha = claiming ? ClaimingPlayAlpha : 1;
         foreach (var fade in _standBackWhileClaiming)
             fade.Alpha = claiming ? _standBackAlpha : 1;
+        foreach (var fade in _giveWayWhileClaiming)
+            fade.Alpha = claiming ? 0 : 1;
+    }
+
+    void ShowMoreStepsWon(int more)
+    {
+        if (_moreStepsWonText is not { } text)
+            return;
+        text.Object.SetActive(more > 0);
+        text.Text = more switch
+        {
+            <= 0 => "",
+            1 => _oneMoreStepWon.Get(),
+            _ => _moreStepsWon.Get(more),
+        };
     }
 
     /// <summary>The pause before a claim, in the game's scaled time, frame by frame.</summary>

@@ -20,7 +20,9 @@ public sealed partial class RunnerController
             return;
         if (!IsDead && !game.IsGamePaused)
         {
-            game.RunProgress.AddDistance(_laneRunner.FollowSpeed);
+            // The distance is the ground covered: while a revive lifts him where he fell, the track stands still at the
+            // flight's speed.
+            game.RunProgress.AddDistance(_laneRunner.IsFollowing ? _laneRunner.FollowSpeed : 0);
             game.RunProgress.AddTime(GameTime.Delta);
         }
 

@@ -87,6 +87,33 @@ public class ReviveRiseTests
         Assert.True(game.Runner.IsInFlyMode && game.Runner._rb.Position.Y > body.Y + 1);
     }
 
+    /// <summary>
+    /// The run's distance is the ground that he covers: while a revive lifts him where he fell the track stands still,
+    /// and none of the flight's speed is counted until it moves on. Counted, each revive gave the run some twenty metres
+    /// that it never ran, and its score, its record and its distance rewards with them.
+    /// </summary>
+    [Theory]
+    [InlineData("revive_with_ad")]
+    [InlineData("Revive")]
+    public void A_revive_adds_to_the_distance_only_the_ground_that_he_covers(string how)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap(how);
+        if (how == "revive_with_ad")
+            game.WatchAd();
+        game.WaitUntil(() => !game.Runner.IsDead, what: "the revive to begin");
+        var run = game.Manager.RunProgress;
+        // Whole metres on both readings, so within two of each other.
+        var ahead = run.Distance - game.Runner.Transform.Position.Z;
+
+        game.WaitUntil(() => !game.Runner.IsInFlyMode, seconds: 20, what: "the revive's flight to end");
+        game.Run(1);
+
+        Assert.InRange(run.Distance - game.Runner.Transform.Position.Z - ahead, -2, 2);
+    }
+
     static Segment Ahead(char fire, int lines) =>
         Track.Draw(
             "Fire",

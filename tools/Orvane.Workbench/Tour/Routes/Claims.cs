@@ -15,6 +15,7 @@ internal sealed class Claims : IRoute
     public void Play(Guide guide)
     {
         EventStep(guide);
+        TwoEventSteps(guide);
         WeeklyMission(guide);
     }
 
@@ -28,6 +29,24 @@ internal sealed class Claims : IRoute
         game.WaitFor(GamePopupType.ActiveEventPopup);
         for (var frame = 0; frame < 26; frame++)
             guide.Stop($"claims-step-{frame:00}", after: Frame);
+    }
+
+    /// <summary>A run that filled two steps: the popup pays the first and says that the second waits for the next opening.</summary>
+    static void TwoEventSteps(Guide guide)
+    {
+        var full = new ActiveEventTrial("proteinld", (10, 10, false), (15, 15, false), (0, 20, false))
+        {
+            Reward = "dust",
+        };
+        using var game = guide.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
+        ActiveEventTrial.Serve(game, full);
+        full.AnswerClaims(game, full with { Steps = [(10, 10, true), (15, 15, false), (0, 20, false)] });
+        game.Tap(World.Find<UIActiveEventButton>()!._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        guide.Stop("claims-two-steps-filling", after: 0.5f);
+        guide.Stop("claims-two-steps-won", after: 1.2f);
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
+        guide.Stop("claims-two-steps-menu", after: 1);
     }
 
     static void WeeklyMission(Guide guide)
