@@ -34,8 +34,8 @@ sealed class RunEndCard : Component
     public static SceneObject Build()
     {
         var heading = Ui.Ribbon(null, width: 720);
-        var why = Ui.Body(size: Theme.BodySize).Wrapping();
-        var next = Ui.Body(size: Theme.BodySize).Tinted(Theme.Gold).Wrapping();
+        var why = Ui.Body(size: 44).Wrapping();
+        var next = Ui.Body(size: 44).Tinted(Theme.Gold).Wrapping();
         var card = Ui.Slab(Theme.Panel, why, next)
             .Spaced(14)
             .Padded(new Insets(40, 96, 40, 44))
