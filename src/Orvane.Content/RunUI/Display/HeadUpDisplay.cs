@@ -44,6 +44,7 @@ public static class HeadUpDisplay
             prompts.Message,
             prompts.Learnt,
             prompts.TooSoon,
+            RunEndCard.Build(),
             countDown.Root
         );
         var display = screen.Add(

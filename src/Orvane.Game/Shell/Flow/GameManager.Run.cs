@@ -19,6 +19,12 @@ public sealed partial class GameManager
     /// <summary>Seconds from the end of the run in which the player sees Vorgath lie where he fell, before missions, packs or results cover him.</summary>
     const float FallSeenSeconds = 1.2f;
 
+    /// <summary>
+    /// The same, where the run had no revive to offer: long enough to read, over the fall, why it is over and what comes
+    /// next, which a player who has just crashed is not told by any offer.
+    /// </summary>
+    const float FallReadSeconds = 3.2f;
+
     /// <summary>Ends once the fall has been seen for <see cref="FallSeenSeconds"/>.</summary>
     Task _fallSeen = Task.CompletedTask;
 
@@ -77,7 +83,8 @@ public sealed partial class GameManager
     public async Task SendProgressAsync()
     {
         // The run is settled meanwhile; only what it brings waits.
-        _fallSeen = MainLoop.WaitAsync(Wait.UnscaledSeconds(FallSeenSeconds), Destroyed);
+        var fallSeconds = EndedWithoutRevive ? FallReadSeconds : FallSeenSeconds;
+        _fallSeen = MainLoop.WaitAsync(Wait.UnscaledSeconds(fallSeconds), Destroyed);
         if (_nakamaManager.IsServerAvailable != true)
             await Reported(RetryConnectionAsync);
 

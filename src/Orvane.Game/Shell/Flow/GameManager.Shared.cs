@@ -59,6 +59,9 @@ public sealed partial class GameManager
     /// <summary>Whether this run's death went unoffered its revive because the server could not be reached.</summary>
     public bool ReviveMissedOffline { get; private set; }
 
+    /// <summary>Whether the run ended in a crash that it gives no revive for: the tutorial's run and an accomplice's trial.</summary>
+    public bool EndedWithoutRevive => LastRoundEndReason == LastRoundEndReasonEnum.Death && !IsReviveActive;
+
     /// <summary>The new accomplice whose first run this is, played without revives; none in any other run.</summary>
     public VillainConfig? AccompliceOnTrial { get; set; }
     public bool IsRunnerReviving { get; set; }

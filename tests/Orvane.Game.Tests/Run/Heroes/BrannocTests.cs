@@ -39,6 +39,52 @@ public class BrannocTests : TrickBench
         Assert.False(brannoc._laneChangeExplosionCollider.Enabled);
     }
 
+    /// <summary>
+    /// The first hero a player meets: one who takes most of a second to see that his lane is marked, and then steps
+    /// out of it, lives to see him fall, however the blows come.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_newcomer_who_leaves_each_marked_lane_in_his_own_time_outlasts_him(int seed)
+    {
+        const float Reaction = 0.95f;
+        Rng.Seed(seed);
+        var defeats = Count(HeroEvents.DefeatTauntRequested);
+        var brannoc = Chase();
+        var (blows, attacks) = (0, 0);
+        var log = "";
+        brannoc._localEvents.OnAttackStart += () => attacks++;
+        while (Lines < 70 && !Game.Runner.IsDead)
+        {
+            Game.WaitUntil(() => MarkedLane() is not null || Lines >= 70 || Game.Runner.IsDead, seconds: 20);
+            if (MarkedLane() is not { } marked)
+                continue;
+            blows++;
+            Game.Run(Reaction);
+            // Off the edge lanes inwards; from the middle, away from him.
+            var toLeft = RunnerAt.X > 101 || (RunnerAt.X > 99 && brannoc.Transform.Position.X > RunnerAt.X);
+            Game.Press(toLeft ? Key.Left : Key.Right);
+            log +=
+                $" [{marked} runner {RunnerAt.X:0.0} hero {brannoc.Transform.Position.X:0.0} {(brannoc._laneBlast.IsActive ? "blast" : "barge")} {(toLeft ? "L" : "R")}]";
+            Game.WaitUntil(() => MarkedLane() is null || Game.Runner.IsDead, seconds: 5);
+        }
+        RunTo(80);
+
+        Assert.False(Game.Runner.IsDead, $"caught after {blows} blows, on line {Lines:0}{log}");
+        Assert.True(blows >= 1 && attacks >= 4, $"{blows} of {attacks} blows at his lane");
+        Assert.Equal(1, defeats());
+
+        float? MarkedLane() =>
+            new[] { brannoc._laneChangeForeshadow, brannoc._laneBlast }.FirstOrDefault(mark =>
+                mark.IsActiveInHierarchy && MathF.Abs(mark.Transform.Position.X - RunnerAt.X) < 1
+            )
+                is { } mark
+                ? MathF.Round(mark.Transform.Position.X * 2) / 2
+                : null;
+    }
+
     [Fact]
     public void He_jumps_barriers_keeps_level_through_an_origin_shift_and_falls_at_the_end()
     {

@@ -17,7 +17,12 @@ public static class BrannocChase
     const float Lead = 1.9f;
     const float DropHeight = 18;
     const float DropSeconds = 1;
-    const float WarningSeconds = 0.9f;
+
+    /// <summary>
+    /// He is the first hero that a player meets: a marked lane must show long enough, and his blows come far enough
+    /// apart, for a newcomer to see the mark, understand it and leave the lane before it strikes.
+    /// </summary>
+    const float WarningSeconds = 1.2f;
     const float JumpHeight = 2.2f;
 
     /// <summary>A bubble lasts as long as an attack: if he cried out at each, he would never be silent.</summary>
@@ -71,7 +76,7 @@ public static class BrannocChase
                 _jumpRayLength = 6.5f,
                 _isGroundedRayLength = 0.7f,
 
-                _minMaxLaneChangeDelay = new(1.2f, 1.8f),
+                _minMaxLaneChangeDelay = new(2.2f, 3f),
                 _laneChangeForeshadow = root.AddChild(blows.BargeMark),
                 _laneChangeExplosionCollider = blows.Barge,
                 _laneChangeForeshadowDuration = WarningSeconds,
