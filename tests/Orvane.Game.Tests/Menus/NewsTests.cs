@@ -71,7 +71,8 @@ public sealed class NewsTests
             Item("hello", "notification"),
             Item("help", "url", "https://example.org/help", title: "no_such_text"),
             Item("shop", "Store"),
-            Item("odd", "no_such_kind")
+            Item("odd", "no_such_kind"),
+            Item("numbered", "3")
         );
         using var _ = game;
 
@@ -80,7 +81,7 @@ public sealed class NewsTests
         Assert.True(game.Shows("Hail, Vorgath!"));
         Assert.False(game.CanTap("news_ui_go"));
         Assert.Equal(
-            ["notification", "Store", "url", "battle_pass", "no_such_kind"],
+            ["notification", "Store", "url", "battle_pass", "no_such_kind", "3"],
             game.Manager.NewsOfTheDayConfigsAvailable!.Select(item => item.notificationType)
         );
 

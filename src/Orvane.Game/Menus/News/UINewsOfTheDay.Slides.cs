@@ -30,7 +30,7 @@ public sealed partial class UINewsOfTheDay
     SceneObject? BuildSlide(NewsOfTheDayConfig item)
     {
         // Here the kind must be written as the server names it: a capitalised name is ordered, but not shown.
-        if (!Enum.TryParse<NewsOfTheDayTypes>(item.notificationType, out var kind) || !Enum.IsDefined(kind))
+        if (!TryParseKind(item.notificationType, ignoreCase: false, out var kind))
             kind = NewsOfTheDayTypes.none;
         var title = Localization.Find(item.titleStrId ?? "", LOCALIZATION_TABLE_NAME);
         var body = Localization.Find(item.bodyStrId ?? "", LOCALIZATION_TABLE_NAME);

@@ -116,11 +116,11 @@ public sealed partial class UINewsOfTheDay : GameScreen
 
     /// <summary>A kind that does not parse, or is not defined, orders after every other.</summary>
     public static int GetNotificationTypeOrder(NewsOfTheDayConfig config) =>
-        Enum.TryParse<NewsOfTheDayTypes>(config.notificationType, ignoreCase: true, out var kind)
-        && Enum.IsDefined(kind)
-        && !int.TryParse(config.notificationType, out _)
-            ? (int)kind
-            : int.MaxValue;
+        TryParseKind(config.notificationType, ignoreCase: true, out var kind) ? (int)kind : int.MaxValue;
+
+    /// <summary>A kind is named, never numbered: a number that happens to be a kind's value is no kind.</summary>
+    static bool TryParseKind(string? name, bool ignoreCase, out NewsOfTheDayTypes kind) =>
+        Enum.TryParse(name, ignoreCase, out kind) && Enum.IsDefined(kind) && !int.TryParse(name, out _);
 
     /// <summary>An entry that is absent, empty or shows the table's mark for a missing text.</summary>
     public static bool IsMissingLocalization(string? text) =>
