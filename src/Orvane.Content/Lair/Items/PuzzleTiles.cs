@@ -271,6 +271,7 @@ public static class PuzzleTiles
             }
         );
         var swell = Flourishes.Punch(well, 0.15f).Restart;
+        slot._onScoreChanged = ScoreFloat(well);
         (string Room, int Number, string Item) shown = ("", 0, "");
         slot._onSlotEmptied = () => shown = (slot.RoomId, slot.SlotIndex, "");
         slot._onPuzzlePlacedEvent = () =>
@@ -281,6 +282,36 @@ public static class PuzzleTiles
         };
         return slot;
     }
+
+    /// <summary>
+    /// The points that an item brought to the collector score, or took with it, rising over the slot's picture and
+    /// fading: "+20" in the points' colour, a loss in red. It stays inside the slot, over no words but its own.
+    /// </summary>
+    static Action<int> ScoreFloat(SceneObject well)
+    {
+        const float From = -120,
+            To = -24;
+        var label = Ui.Heading(size: 40).Named("Score float");
+        var root = Ui.Group(label.Object.Inset()).Sized(RoomSlotWidth + 20, 52).Anchored(Anchor.Top, 0, From).Hidden();
+        well.AddChild(root);
+        var place = root.Rect();
+        var play = root.Cue(1.4f, t =>
+        {
+            place.AnchoredPosition = place.AnchoredPosition with { Y = float.Lerp(From, To, Ease.OutQuad(t)) };
+            label.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
+            if (t >= 1)
+                root.SetActive(false);
+        });
+        return change =>
+        {
+            label.Text = change > 0 ? $"+{change:N0}" : $"\u2212{-change:N0}";
+            label.Color = change > 0 ? Theme.Gold : ScoreLoss;
+            root.SetActive(true);
+            play();
+        };
+    }
+
+    static readonly Color ScoreLoss = Color.Hex(0xFF6B6B);
 
     /// <summary>The ghost of a piece of that shape, in a room slot's units: a large piece fills the slot's width.</summary>
     static SceneObject Outline(PuzzleType shape)
