@@ -292,13 +292,19 @@ public static class PuzzleTiles
         const float From = -120,
             To = -24;
         var label = Ui.Heading(size: 40).Named("Score float");
-        var root = Ui.Group(label.Object.Inset()).Sized(RoomSlotWidth + 20, 52).Anchored(Anchor.Top, 0, From).Hidden();
+        var icon = Ui.Icon(Pictures.Get("lair/collector"), 34);
+        var root = Ui.Row(icon, label.Object.Hugging(height: false))
+            .Spaced(2)
+            .Aligned(Anchor.Center)
+            .Sized(RoomSlotWidth + 40, 52)
+            .Anchored(Anchor.Top, 0, From)
+            .Hidden();
         well.AddChild(root);
         var place = root.Rect();
         var play = root.Cue(1.4f, t =>
         {
             place.AnchoredPosition = place.AnchoredPosition with { Y = float.Lerp(From, To, Ease.OutQuad(t)) };
-            label.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
+            label.Alpha = icon.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
             if (t >= 1)
                 root.SetActive(false);
         });

@@ -156,7 +156,7 @@ public static class SwapPopup
         var points = Ui.Heading(size: 32);
         var pointsRoot = Ui.Row(Ui.Icon(Pictures.Get("lair/collector"), 44), points).Spaced(8).Hugging(height: false);
         var figures = Ui.Row(level, Ui.Spacer(), pointsRoot).Sized(0, 44);
-        var item = Ui.Column(well, name.Object.Sized(0, 72), figures).Spaced(6).Inset();
+        var item = Ui.Column(well, name.Object.Sized(0, 80), figures).Spaced(6).Inset();
 
         // An emptied slot, with the cross of what leaves it.
         var cross = Ui.Icon(Icons.Close, 110).Tinted(Theme.Crimson).Anchored(Anchor.Center);
@@ -173,7 +173,7 @@ public static class SwapPopup
         var scoreChange = Ui.Heading(size: 32).Named("Score change");
         var levelChange = Ui.Heading(size: 30).Named("Level change");
         scoreChange.MinSize = levelChange.MinSize = Theme.SmallestText;
-        var changes = Ui.Column(scoreChange.Object.Sized(0, 36), levelChange.Object.Sized(0, 34)).Spaced(0);
+        var changes = Ui.Column(scoreChange.Object.Sized(0, 40), levelChange.Object.Sized(0, 38)).Spaced(0);
         var body = Ui.Column(Ui.Group(item, remove).Growing(), changes).Spaced(6).Inset(new Insets(14, 14, 14, 22));
         // A card whose choice costs a level glows red about its words.
         var warning = Ui.Picture(Surfaces.Chip(LevelLoss.WithAlpha(0.22f)))
