@@ -176,7 +176,8 @@ public static class SwapPopup
         var changes = Ui.Column(scoreChange.Object.Sized(0, 40), levelChange.Object.Sized(0, 38)).Spaced(0);
         var body = Ui.Column(Ui.Group(item, remove).Growing(), changes).Spaced(6).Inset(new Insets(14, 14, 14, 22));
         // A card whose choice costs a level glows red about its words.
-        var warning = Ui.Picture(Surfaces.Chip(LevelLoss.WithAlpha(0.22f)))
+        var warning = Ui.Picture(Surfaces.Chip(Color.White))
+            .Tinted(Theme.Crimson.WithAlpha(0.3f))
             .Named("Level warning")
             .Inset(new Insets(6, 6, 6, 6 + Surfaces.SlabShadow));
         warning.Object.Hidden();
