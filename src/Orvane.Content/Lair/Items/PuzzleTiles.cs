@@ -289,14 +289,17 @@ public static class PuzzleTiles
     /// </summary>
     static Action<int> ScoreFloat(SceneObject well)
     {
-        const float From = -120,
-            To = -24;
+        // From just above the figures' plate, which stands 4 above the slot's foot, up to the slot's top edge.
+        const float FloatHeight = 52;
+        const float PlateTop = RoomSlotHeight - 4 - (2 * SlotFigureLine + 2);
+        const float From = -(PlateTop - FloatHeight - 4),
+            To = -4;
         var label = Ui.Heading(size: 40).Named("Score float");
         var icon = Ui.Icon(Pictures.Get("lair/collector"), 34);
         var root = Ui.Row(icon, label.Object.Hugging(height: false))
             .Spaced(2)
             .Aligned(Anchor.Center)
-            .Sized(RoomSlotWidth + 40, 52)
+            .Sized(RoomSlotWidth + 40, FloatHeight)
             .Anchored(Anchor.Top, 0, From)
             .Hidden();
         well.AddChild(root);
