@@ -271,7 +271,7 @@ public static class PuzzleTiles
             }
         );
         var swell = Flourishes.Punch(well, 0.15f).Restart;
-        slot._onScoreChanged = ScoreFloat(well);
+        slot._onScoreChanged = ScoreFloat(well, () => slot.ShowsBonus);
         (string Room, int Number, string Item) shown = ("", 0, "");
         slot._onSlotEmptied = () => shown = (slot.RoomId, slot.SlotIndex, "");
         slot._onPuzzlePlacedEvent = () =>
@@ -285,9 +285,10 @@ public static class PuzzleTiles
 
     /// <summary>
     /// The points that an item brought to the collector score, or took with it, rising over the slot's picture and
-    /// fading: "+20" in the points' colour, a loss in red. It stays inside the slot, over no words but its own.
+    /// fading: "+20" in the points' colour, teal where the item counts its home bonus, and a loss in red. It stays inside
+    /// the slot, over no words.
     /// </summary>
-    static Action<int> ScoreFloat(SceneObject well)
+    static Action<int> ScoreFloat(SceneObject well, Func<bool> atHome)
     {
         // From just above the figures' plate, which stands 4 above the slot's foot, up to the slot's top edge.
         const float FloatHeight = 52;
@@ -314,7 +315,10 @@ public static class PuzzleTiles
         return change =>
         {
             label.Text = change > 0 ? $"+{change:N0}" : $"\u2212{-change:N0}";
-            label.Color = change > 0 ? Theme.Gold : ScoreLoss;
+            label.Color =
+                change < 0 ? ScoreLoss
+                : atHome() ? SwapPopup.BonusPoints
+                : Theme.Gold;
             root.SetActive(true);
             play();
         };
