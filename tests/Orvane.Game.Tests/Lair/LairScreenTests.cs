@@ -230,18 +230,29 @@ public sealed class LairScreenTests
     /// devices; and the next floor's button, whenever it shows, asks the next room's price, never the one just paid.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_towers_figures_never_run_backwards_as_a_floor_is_built_or_a_room_levelled(bool build)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void The_towers_figures_never_run_backwards_as_a_floor_is_built_or_a_room_levelled(
+        bool build,
+        bool scrolledDown
+    )
     {
         using var game = GameDriver.Boot(HoldingStools(coins: 2000));
         var lair = OpenLair(game);
         game.Settle();
+        if (scrolledDown)
+        {
+            // The roof, and the figure on it, out of view: the gain rises over the floor that was raised.
+            game.Do(() => lair._scrollRect.Progress = 1);
+            game.Settle();
+        }
         var before = lair.TotalCount;
         var shown = new List<int> { Villainy() };
-        var gain = World
+        var gainLabels = World
             .FindAll<Label>(includeInactive: true)
-            .Single(label => label.Object.Parent?.Name == "Villainy gain");
+            .Where(label => label.Object.Parent?.Name == "Villainy gain")
+            .ToList();
         var gains = new HashSet<string>();
         if (build)
         {
@@ -257,8 +268,16 @@ public sealed class LairScreenTests
                 game.Tap("Continue");
             game.Step();
             shown.Add(Villainy());
-            if (gain.Object.IsActiveInHierarchy)
+            foreach (var gain in gainLabels.Where(label => label.Object.IsActiveInHierarchy))
+            {
                 gains.Add(gain.Text);
+                Assert.True(lair._viewport.WorldRect.Contains(gain.RectTransform.WorldRect), "The gain is in view.");
+                var covered = RoomWords()
+                    .FirstOrDefault(words =>
+                        !words.RectTransform.WorldRect.Intersect(gain.RectTransform.WorldRect).IsEmpty
+                    );
+                Assert.True(covered is null, $"The gain stands over \"{covered?.Text}\".");
+            }
             if (!readAgain && game.Get<NakamaManager>().Villainy > shown[0])
             {
                 readAgain = true;
@@ -283,6 +302,17 @@ public sealed class LairScreenTests
         );
 
         int Villainy() => int.Parse(lair._villainyText.Text, NumberStyles.AllowThousands, CultureInfo.CurrentCulture);
+
+        static IEnumerable<Label> RoomWords() =>
+            World
+                .FindAll<DuskspireRoomController>()
+                .Where(row => row.Object.IsActiveInHierarchy)
+                .SelectMany(row => row.Object.GetAllInChildren<Label>())
+                .Where(label =>
+                    label.Object.IsActiveInHierarchy
+                    && label.Text.Length > 0
+                    && label.Object.Parent?.Name != "Villainy gain"
+                );
 
         static int NextRoomCost(GameDriver game) =>
             LairRooms.Catalog.AvailableRooms.First(room => !game.Server.Inventory.ContainsKey("room_" + room.Id)).Cost;

@@ -89,6 +89,37 @@ public sealed class SwapPopupTests
     }
 
     [Fact]
+    public void Each_choice_says_before_it_is_taken_what_it_does_to_the_collector_score_and_level()
+    {
+        // The stool at home gives 15 points, just the first collector level.
+        using var game = GameDriver.Boot(Collector with { Placed = [(Stool, "grubnash", 1, 1)] });
+        var (_, row) = OpenLair(game);
+        var slot = row._puzzleSlots[0];
+
+        var popup = OpenSwap(game, slot);
+        Assert.True(popup._slotItemRoot!.IsActiveInHierarchy);
+        Assert.Equal(
+            ("Lily Pad Stool", "LV.1", "15"),
+            (popup._slotItemName!.Text, popup._currentLevelText.Text, popup._slotItemPoints!.Text)
+        );
+        var jar = popup.Entries[Array.IndexOf(Choices(popup), Jar)];
+        var takeOut = popup.Entries[Array.IndexOf(Choices(popup), "")];
+        Assert.Equal(
+            (15, false, "Score +15", ""),
+            (jar.ScoreChange, jar.LowersLevel, jar._scoreChangeText!.Text, jar._levelChangeText!.Text)
+        );
+        Assert.Equal(
+            (-15, true, "Score \u221215"),
+            (takeOut.ScoreChange, takeOut.LowersLevel, takeOut._scoreChangeText!.Text)
+        );
+        Assert.True(game.Shows("Down to level 0"));
+
+        // The slot then shows what the swap won, as the server counts it.
+        Choose(game, popup, Jar);
+        Assert.Equal((15, 30L), (slot.LastScoreChange, game.Server.Stats.Public["collectorScore"]));
+    }
+
+    [Fact]
     public void The_strip_built_ahead_has_its_choices_made_before_the_tap()
     {
         using var game = GameDriver.Boot(Collector);

@@ -271,6 +271,7 @@ public static class PuzzleTiles
             }
         );
         var swell = Flourishes.Punch(well, 0.15f).Restart;
+        slot._onScoreChanged = ScoreFloat(well, () => slot.ShowsBonus);
         (string Room, int Number, string Item) shown = ("", 0, "");
         slot._onSlotEmptied = () => shown = (slot.RoomId, slot.SlotIndex, "");
         slot._onPuzzlePlacedEvent = () =>
@@ -281,6 +282,49 @@ public static class PuzzleTiles
         };
         return slot;
     }
+
+    /// <summary>
+    /// The points that an item brought to the collector score, or took with it, rising over the slot's picture and
+    /// fading: "+20" in the points' colour, teal where the item counts its home bonus, and a loss in red. It stays inside
+    /// the slot, over no words.
+    /// </summary>
+    static Action<int> ScoreFloat(SceneObject well, Func<bool> atHome)
+    {
+        // From just above the figures' plate, which stands 4 above the slot's foot, up to the slot's top edge.
+        const float FloatHeight = 52;
+        const float PlateTop = RoomSlotHeight - 4 - (2 * SlotFigureLine + 2);
+        const float From = -(PlateTop - FloatHeight - 4),
+            To = -4;
+        var label = Ui.Heading(size: 40).Named("Score float");
+        var icon = Ui.Icon(Pictures.Get("lair/collector"), 34);
+        var root = Ui.Row(icon, label.Object.Hugging(height: false))
+            .Spaced(2)
+            .Aligned(Anchor.Center)
+            .Sized(RoomSlotWidth + 40, FloatHeight)
+            .Anchored(Anchor.Top, 0, From)
+            .Hidden();
+        well.AddChild(root);
+        var place = root.Rect();
+        var play = root.Cue(1.4f, t =>
+        {
+            place.AnchoredPosition = place.AnchoredPosition with { Y = float.Lerp(From, To, Ease.OutQuad(t)) };
+            label.Alpha = icon.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
+            if (t >= 1)
+                root.SetActive(false);
+        });
+        return change =>
+        {
+            label.Text = change > 0 ? $"+{change:N0}" : $"\u2212{-change:N0}";
+            label.Color =
+                change < 0 ? ScoreLoss
+                : atHome() ? SwapPopup.BonusPoints
+                : Theme.Gold;
+            root.SetActive(true);
+            play();
+        };
+    }
+
+    static readonly Color ScoreLoss = Color.Hex(0xFF6B6B);
 
     /// <summary>The ghost of a piece of that shape, in a room slot's units: a large piece fills the slot's width.</summary>
     static SceneObject Outline(PuzzleType shape)

@@ -43,7 +43,8 @@ public static class LairScreen
             Gear(LairPictures.BrassGear, 164, 842, 425, 24),
             Gear(LairPictures.CopperGear, 106, 900, 316, -24 * 14 / 10f),
             villainy.Object.Anchored(Anchor.TopRight, -30, -40),
-            collector.Object.Anchored(Anchor.TopLeft, 30, -30)
+            collector.Object.Anchored(Anchor.TopLeft, 30, -30),
+            villainyGain.Root
         );
         var content = Ui.Group(top.Sized(0, RoofHeight).Docked(Anchor.Top))
             .Named("Tower")
@@ -91,7 +92,7 @@ public static class LairScreen
         sky.IsOpaque = true;
         sky.BlocksPointer = true;
         var views = ViewsBar(roomsTab, vaultTab, dustTab);
-        var screen = Ui.Screen("Duskspire", sky, rooms, villainyGain.Root, vaultRoot, dustStore.Hidden(), bar, views);
+        var screen = Ui.Screen("Duskspire", sky, rooms, vaultRoot, dustStore.Hidden(), bar, views);
         screen.Root.Sounding(LairSounds.Paid, paid);
         // The works wind up under the heap while the server raises the floor; Vorgath gloats as its lodger is presented.
         var (assembling, presenting) = (new GameEvent(), new GameEvent());
@@ -111,6 +112,7 @@ public static class LairScreen
                 _villainyText = villainy.Amount,
                 _villainyCount = villainy.Amount.Rolling(),
                 _onVillainyRaised = villainyGain.Show,
+                _villainyShown = villainy.Object.Rect(),
                 _scrollRect = scroll,
                 _viewport = scroll.Viewport,
                 _content = content.Rect(),
@@ -183,43 +185,22 @@ public static class LairScreen
     }
 
     /// <summary>
-    /// "+10 villainy" comes up as a floor is built or raised, climbs and fades, and the figure swells as it takes it
-    /// in: what raises the villainy is seen as it happens. It stands on the screen, not on the tower, so that it shows
-    /// wherever the tower is scrolled: under the figure's word at the top, over the rooms further down.
+    /// Under the villainy's figure, over the roof's sky: it scrolls with the tower, so that it never stands over a
+    /// room's words. The figure swells as it takes the gain in.
     /// </summary>
-    static (SceneObject Root, Action<long> Show) VillainyGain(CounterPill villainy)
-    {
-        var words = new LocalizedString("duskspire_villainy_gain");
-        var label = Ui.Heading(size: 48).Tinted(Theme.Gold).Outlined().Sized(360, 64);
-        var root = Ui.Group(label.Object.Anchored(Anchor.Center))
-            .Named("Villainy gain")
-            .Sized(360, 64)
-            .Anchored(Anchor.TopRight, -VillainyGainRight, -VillainyGainFrom)
-            .Hidden();
-        var place = root.Rect();
-        var punch = Flourishes.Punch(villainy.Amount, 0.3f, 0.3f);
-        var play = root.Cue(VillainyGainSeconds, t =>
-        {
-            var rise = float.Lerp(0, VillainyGainFrom - VillainyGainTo, Ease.OutQuad(t));
-            place.AnchoredPosition = new Vector2(-VillainyGainRight, rise - VillainyGainFrom);
-            label.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
-            if (t >= 1)
-                root.SetActive(false);
-        });
-        return (root, rise =>
-        {
-            label.Text = words.Get($"{rise:N0}");
-            root.SetActive(true);
-            play();
-            punch.Restart();
-        });
-    }
+    static (SceneObject Root, Action<long> Show) VillainyGain(CounterPill villainy) =>
+        VillainyFloat.Build(
+            Anchor.TopRight,
+            -VillainyGainRight,
+            -VillainyGainFrom,
+            -VillainyGainTo,
+            Flourishes.Punch(villainy.Amount, 0.3f, 0.3f).Restart
+        );
 
-    /// <summary>How far under the screen's top the gain starts and ends: up to the foot of the figure's word.</summary>
-    const float VillainyGainFrom = 440;
-    const float VillainyGainTo = 370;
+    /// <summary>How far under the roof's top the gain starts and ends: up to the foot of the figure's word.</summary>
+    const float VillainyGainFrom = 440 - Theme.BarHeight + Theme.Gap;
+    const float VillainyGainTo = 370 - Theme.BarHeight + Theme.Gap;
     const float VillainyGainRight = 40;
-    const float VillainyGainSeconds = 1.6f;
 
     /// <summary>
     /// A gear of the tower's works turning on its axle, at a point of the roof's or the foot's picture in its own units.

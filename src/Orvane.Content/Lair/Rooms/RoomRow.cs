@@ -144,6 +144,14 @@ public static class RoomRow
             LandCrown = landCrown + landFrame + landDressing,
         };
         content.AddChild(levelBanner);
+        // A raised floor's villainy rises over its tenant's plaque, a picture with no words on it.
+        var villainyGain = VillainyFloat.Build(
+            Anchor.TopLeft,
+            PlaqueLeft + PlaqueWidth / 2 - VillainyFloat.Width / 2,
+            -140,
+            -24
+        );
+        content.AddChild(villainyGain.Root);
 
         // The first floor stands behind its own rubble until bought; any other floor gets a heap only to drop it.
         SceneObject? cover = null;
@@ -205,6 +213,7 @@ public static class RoomRow
                 _contextualFTUEButton = tip,
                 _onLevelUpAffordable = ShowAffordable(levelUp, upgradeCost),
                 _onItemUnlocksEvent = slotsOpen,
+                _onVillainyRaised = villainyGain.Show,
             }
         );
         // Once a bought room stands in the light, its slots open for items one after another.

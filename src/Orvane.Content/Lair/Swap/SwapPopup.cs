@@ -16,6 +16,9 @@ public static class SwapPopup
     /// <summary>Points that include the bonus of an item in its own room, which the vault's plain points lack.</summary>
     public static readonly Color BonusPoints = Theme.Magic;
 
+    /// <summary>A loss of collector points or of a level, light enough to read on a raised slab.</summary>
+    static readonly Color LevelLoss = Color.Hex(0xFF6B6B);
+
     /// <summary>The strip's margin at either end, which a card's swell as it is chosen needs.</summary>
     const float StripMargin = 8;
 
@@ -26,7 +29,7 @@ public static class SwapPopup
 
     /// <summary>Below the cards, for the strip's scroll bar.</summary>
     const float BarRoom = 22;
-    const float PictureWell = 280;
+    const float PictureWell = 220;
     const float FadeSeconds = 0.3f;
     const float PictureScale = 0.8f;
     const float CrossSize = 96;
@@ -60,14 +63,30 @@ public static class SwapPopup
             .Inset();
         var choices = Ui.Group(strip.Object.Inset(), empty).Sized(0, EntryHeight + BarRoom);
 
-        var level = Ui.Heading(size: 44).Tinted(Theme.Gold).Named("Level");
+        // The item that stands in the slot, by name, with its level and what it gives there: what a choice replaces.
+        var level = Ui.Heading(size: 40).Tinted(Theme.Gold).Named("Level");
+        var slotName = Ui.Heading(size: 40).Named("Slot item");
+        var slotPoints = Ui.Heading(size: 40).Named("Slot points");
+        var slotWords = Ui.Column(
+                Ui.Caption("swap_in_slot"),
+                Ui.Row(
+                        slotName.Object.Hugging(height: false),
+                        level.Object.Hugging(height: false),
+                        Ui.Icon(Pictures.Get("lair/collector"), 44),
+                        slotPoints.Object.Hugging(height: false)
+                    )
+                    .Spaced(12)
+                    .Sized(0, 48)
+            )
+            .Spaced(2)
+            .Growing();
         var cost = Ui.Heading(size: 40).Named("Upgrade cost");
         var face = Ui.Row(Ui.Heading("swap_upgrade", 38), Ui.Icon(Icons.Coin, 56), cost).Spaced(12);
         var upgrade = Ui.ButtonAround(face.Padded(new Insets(28, 0)), ButtonLook.Reward, Theme.SmallButtonHeight)
             .Named("Upgrade item");
-        var upgradeRow = Ui.Row(Ui.Body("swap_in_slot"), level, Ui.Spacer(), upgrade.Object.Hugging(height: false))
+        var upgradeRow = Ui.Row(slotWords, upgrade.Object.Hugging(height: false))
             .Spaced(18)
-            .Named("Upgrade block")
+            .Named("In the slot")
             .Sized(0, Theme.SmallButtonHeight);
 
         var ribbon = Ui.Ribbon("swap_title").Anchored(Anchor.Top, 0, UiDialog.RibbonRise);
@@ -100,7 +119,10 @@ public static class SwapPopup
                 _currentCostText = cost,
                 _emptyWarningText = empty,
                 _bonusHint = bonusHint.Object,
-                _upgradeRoot = upgradeRow,
+                _upgradeRoot = upgrade.Object,
+                _slotItemRoot = upgradeRow,
+                _slotItemName = slotName,
+                _slotItemPoints = slotPoints,
                 _onSelectionAnimationDelay = FadeSeconds,
                 _onPanelDisappearAnimationDelay = FadeSeconds,
                 // Under the lair's top bar, with the title's ribbon and the cross that rise over the panel's top.
@@ -134,7 +156,7 @@ public static class SwapPopup
         var points = Ui.Heading(size: 32);
         var pointsRoot = Ui.Row(Ui.Icon(Pictures.Get("lair/collector"), 44), points).Spaced(8).Hugging(height: false);
         var figures = Ui.Row(level, Ui.Spacer(), pointsRoot).Sized(0, 44);
-        var item = Ui.Column(well, name.Object.Sized(0, 80), figures).Spaced(10).Inset(new Insets(14, 14, 14, 22));
+        var item = Ui.Column(well, name.Object.Sized(0, 80), figures).Spaced(6).Inset();
 
         // An emptied slot, with the cross of what leaves it.
         var cross = Ui.Icon(Icons.Close, 110).Tinted(Theme.Crimson).Anchored(Anchor.Center);
@@ -144,10 +166,23 @@ public static class SwapPopup
             )
             .Spaced(10)
             .Named("Take out")
-            .Inset(new Insets(14, 14, 14, 22))
+            .Inset()
             .Hidden();
 
-        var card = Ui.Slab(Theme.Raised, item, remove).Named("Choice").Sized(EntryWidth, EntryHeight);
+        // What the choice does to the collector score and level, read before it is taken.
+        var scoreChange = Ui.Heading(size: 32).Named("Score change");
+        var levelChange = Ui.Heading(size: 30).Named("Level change");
+        scoreChange.MinSize = levelChange.MinSize = Theme.SmallestText;
+        var changes = Ui.Column(scoreChange.Object.Sized(0, 40), levelChange.Object.Sized(0, 38)).Spaced(0);
+        var body = Ui.Column(Ui.Group(item, remove).Growing(), changes).Spaced(6).Inset(new Insets(14, 14, 14, 22));
+        // A card whose choice costs a level glows red about its words.
+        var warning = Ui.Picture(Surfaces.Chip(Color.White))
+            .Tinted(Theme.Crimson.WithAlpha(0.3f))
+            .Named("Level warning")
+            .Inset(new Insets(6, 6, 6, 6 + Surfaces.SlabShadow));
+        warning.Object.Hidden();
+
+        var card = Ui.Slab(Theme.Raised, warning, body).Named("Choice").Sized(EntryWidth, EntryHeight);
         var fade = card.Add(new CanvasGroup());
         var tap = Ui.Tappable(card);
         var entry = card.Add(
@@ -166,6 +201,11 @@ public static class SwapPopup
                 _roomIcon = room,
                 _bonusPointsColor = BonusPoints,
                 _plainPointsColor = Theme.Text,
+                _scoreChangeText = scoreChange,
+                _levelChangeText = levelChange,
+                _gainColor = Theme.Gold,
+                _lossColor = LevelLoss,
+                _onLowersLevel = lowers => warning.Object.SetActive(lowers),
             }
         );
         entry._onDisappearEvent = card.Cue(FadeSeconds, t =>

@@ -68,6 +68,19 @@ public sealed class PuzzleSlotController : Component
         ShowBonus(false);
     }
 
+    /// <summary>Shows what a change of item here did to the collector score, as the server has answered it.</summary>
+    internal Action<int>? _onScoreChanged;
+
+    /// <summary>The collector points that the slot's last change won or lost; 0 before any.</summary>
+    public int LastScoreChange { get; private set; }
+
+    public void ShowScoreChange(int change)
+    {
+        LastScoreChange = change;
+        if (change != 0)
+            _onScoreChanged?.Invoke(change);
+    }
+
     public void ShowBonus(bool bonus)
     {
         ShowsBonus = bonus;

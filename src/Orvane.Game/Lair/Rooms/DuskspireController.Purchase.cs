@@ -314,6 +314,7 @@ public sealed partial class DuskspireController
         int cost
     )
     {
+        _raisedRow = row;
         _uiManager.ConnectionBlockerSetActive(true);
         try
         {

@@ -27,6 +27,12 @@ public sealed partial class DuskspireController : GameScreen
 
     /// <summary>Told how far the villainy rose while the tower stood open, so that the gain shows by its figure.</summary>
     internal Action<long>? _onVillainyRaised = null;
+
+    /// <summary>The villainy's figure on the roof: the gain rises beside it only while it is in view.</summary>
+    internal RectTransform? _villainyShown;
+
+    /// <summary>The floor last raised a level, over which its gain of villainy rises when the roof is out of view.</summary>
+    DuskspireRoomController? _raisedRow;
     public required ScrollView _scrollRect;
     public required RectTransform _viewport;
     public required RectTransform _content;
@@ -190,10 +196,23 @@ public sealed partial class DuskspireController : GameScreen
             count.RollTo(value);
             // Before the tower has opened, the figure is only being read, not raised.
             if (rise > 0 && _initialized)
-                _onVillainyRaised?.Invoke(rise);
+                ShowVillainyRaised(rise);
         }
         else
             _villainyText.SetNumber(value);
+    }
+
+    /// <summary>
+    /// The gain rises by the figure while the roof is in view, and otherwise over the floor that was raised, where the
+    /// player is looking; never over the words of whatever room the screen stands on.
+    /// </summary>
+    void ShowVillainyRaised(long rise)
+    {
+        var roofInView = _villainyShown is null || _viewport.WorldRect.Contains(_villainyShown.WorldRect);
+        if (!roofInView && _raisedRow is { } row && row.IsAlive() && row.Object.IsActiveInHierarchy)
+            row._onVillainyRaised?.Invoke(rise);
+        else
+            _onVillainyRaised?.Invoke(rise);
     }
 
     /// <summary>Writes the figure at once, as the lair opens.</summary>

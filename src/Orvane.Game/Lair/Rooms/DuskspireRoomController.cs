@@ -88,6 +88,9 @@ public sealed partial class DuskspireRoomController : Component
     internal Action? _onRoomBoughtContinueSequence = null;
     internal Action? _onRoomLevelUpPressed = null;
 
+    /// <summary>Shows a gain of villainy over the floor's own picture, clear of its words.</summary>
+    internal Action<long>? _onVillainyRaised = null;
+
     /// <summary>
     /// The room drawn here went up a level while shown, from the first level given to the second; told once the server
     /// has answered and the level block is drawn anew, for its celebration.

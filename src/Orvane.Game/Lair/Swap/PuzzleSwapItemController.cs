@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using static Orvane.Data.DuskspireItemsData;
 
@@ -31,6 +32,27 @@ public sealed class PuzzleSwapItemController : Component
     internal Color _plainPointsColor = Color.White;
     internal Action? _onDisappearEvent;
     internal Action? _onSelectedEvent;
+
+    /// <summary>What taking this choice does to the collector score: "Score {0}", the change with its sign.</summary>
+    internal Label? _scoreChangeText;
+
+    /// <summary>The collector level that the choice leads to, where it is another; empty where it stays.</summary>
+    internal Label? _levelChangeText;
+    internal LocalizedString _scoreChangeFormat = "swap_score_change";
+    internal LocalizedString _scoreSameText = "swap_score_same";
+    internal LocalizedString _levelDownFormat = "swap_level_down";
+    internal LocalizedString _levelUpFormat = "swap_level_up";
+    internal Color _gainColor = Color.White;
+    internal Color _lossColor = new(1, 0.3f, 0.3f, 1);
+
+    /// <summary>Marks the choice as one that costs a collector level, before it is taken.</summary>
+    internal Action<bool>? _onLowersLevel;
+
+    /// <summary>What the choice does to the collector score, as last shown.</summary>
+    public int ScoreChange { get; private set; }
+
+    /// <summary>Whether the choice, as last shown, lowers the collector level.</summary>
+    public bool LowersLevel { get; private set; }
 
     public Sprite? RarityIcon => _rarityIcon.Sprite;
     public Button Button => _button;
@@ -66,6 +88,30 @@ public sealed class PuzzleSwapItemController : Component
         _pointsText.Color = hasBonus ? _bonusPointsColor : _plainPointsColor;
         _itemNameText.Text = puzzleData.Name;
         _levelText.Text = LevelTextPrefix + level;
+    }
+
+    /// <summary>
+    /// Says what taking this choice does: the collector score rises or falls by <paramref name="scoreChange"/>, and the
+    /// level goes from <paramref name="levelBefore"/> to <paramref name="levelAfter"/>.
+    /// </summary>
+    public void ShowChange(int scoreChange, int levelBefore, int levelAfter)
+    {
+        (ScoreChange, LowersLevel) = (scoreChange, levelAfter < levelBefore);
+        if (_scoreChangeText is { } score)
+        {
+            var signed = scoreChange > 0 ? $"+{scoreChange:N0}" : $"\u2212{-scoreChange:N0}";
+            score.Text = scoreChange == 0 ? _scoreSameText.Get() : _scoreChangeFormat.Get(signed);
+            score.Color = scoreChange < 0 ? _lossColor : _gainColor;
+        }
+        if (_levelChangeText is { } level)
+        {
+            level.Text =
+                levelAfter < levelBefore ? _levelDownFormat.Get(levelAfter)
+                : levelAfter > levelBefore ? _levelUpFormat.Get(levelAfter)
+                : "";
+            level.Color = levelAfter < levelBefore ? _lossColor : _gainColor;
+        }
+        _onLowersLevel?.Invoke(LowersLevel);
     }
 
     public void PlayDisappearEvent() => _onDisappearEvent?.Invoke();

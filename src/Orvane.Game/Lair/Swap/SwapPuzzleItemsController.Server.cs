@@ -21,6 +21,7 @@ public sealed partial class SwapPuzzleItemsController
             foreach (var entry in _entries)
                 entry.Object.Destroy();
             _entries.Clear();
+            _pointsIn.Clear();
             _upgradeButton.RemoveAllListeners();
             _isInitialized = false;
             base.Close();
@@ -44,9 +45,14 @@ public sealed partial class SwapPuzzleItemsController
         var former = Owned(slot.PuzzleId);
         var formerId = slot.PuzzleId;
         ShowInSlot(slot, null);
+        var pointsOut = former is null ? 0 : PointsInSlot(former);
         var answer = await _nakamaManager.RemoveCollectionItem(formerId);
         if (answer is not null)
+        {
             _onItemUpdated?.Invoke(answer);
+            if (slot.IsAlive())
+                slot.ShowScoreChange(-pointsOut);
+        }
         else
             ShowInSlot(slot, former);
         return answer;
@@ -56,6 +62,7 @@ public sealed partial class SwapPuzzleItemsController
     async Task<InventoryItemDto?> PlaceAsync(PuzzleSlotController slot, DuskspireRoomPuzzle chosen)
     {
         var former = Owned(slot.PuzzleId);
+        var pointsOut = former is null ? 0 : PointsInSlot(former);
         if (former is not null)
             _onItemUpdated?.Invoke(Unplaced(former));
 
@@ -69,6 +76,8 @@ public sealed partial class SwapPuzzleItemsController
         {
             _onItemUpdated?.Invoke(answer);
             UpdateTargetSlotWithInventoryItem(answer);
+            if (slot.IsAlive())
+                slot.ShowScoreChange(PointsInSlot(answer) - pointsOut);
             return answer;
         }
         if (former is not null)
@@ -84,7 +93,10 @@ public sealed partial class SwapPuzzleItemsController
             ShowInSlot(slot, item);
         // A placement is answered after the popup has gone.
         if (this.IsAlive())
+        {
             ShowLevelAndCost(item);
+            ShowSlotItem(item);
+        }
     }
 
     /// <summary>None shows the slot empty, with its plus sign.</summary>
@@ -146,9 +158,14 @@ public sealed partial class SwapPuzzleItemsController
                 _nakamaManager.EconomySystem?.RefreshAsync() ?? Task.CompletedTask,
                 _nakamaManager.StatsSystem?.RefreshAsync() ?? Task.CompletedTask
             );
-            // The next level has a price of its own, or there is none.
+            // The next level has a price of its own, or there is none; and the item that leaves the slot now takes
+            // more points with it.
             if (_targetSlot is { } slot)
+            {
+                _owned = [.. _owned.Where(each => each.Id != item.Id), item];
                 SetUpUpgrade(slot, item);
+                ShowChanges();
+            }
             _isUpgradingItem = false;
             LairSpendReports.Used("upgradeItem", "vorgCoins", "VorgcoinAdjustment", cost, adjustmentAlways: true);
         }

@@ -37,6 +37,11 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
 
     /// <summary>What is shown and hidden with the upgrade; the button alone when not set.</summary>
     internal SceneObject? _upgradeRoot = null;
+
+    /// <summary>Names the item that stands in the slot, with what it gives there; shown only while one does.</summary>
+    internal SceneObject? _slotItemRoot;
+    internal Label? _slotItemName;
+    internal Label? _slotItemPoints;
     internal Action? _onDisappearEvent = null;
     internal Action? _onItemUpgraded = null;
     internal float _onSelectionAnimationDelay = 0.33f;
@@ -59,6 +64,9 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
     Action? _onClose;
     Action<InventoryItemDto>? _onItemUpdated;
     readonly List<PuzzleSwapItemController> _entries = [];
+
+    /// <summary>The points that each choice would bring to the slot; none for the one that empties it.</summary>
+    readonly Dictionary<PuzzleSwapItemController, int> _pointsIn = [];
 
     /// <summary>The choices made from their template before the tap, for the opening to fill and bring to life.</summary>
     internal readonly CopiesAhead _ahead = new();
@@ -166,6 +174,7 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
             _entries.Add(empty);
         }
         _ahead.Clear();
+        ShowChanges();
         _emptyWarningText.SetActive(_entries.Count == 0);
         // Placed once its upgrade is shown or hidden, which changes its height.
         _overlaySwapItems.AnchoredPosition = _overlaySwapItems.AnchoredPosition with
@@ -181,6 +190,7 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
     /// <summary>Only an item at a level that can still rise, and only once the tutorial is over.</summary>
     void SetUpUpgrade(PuzzleSlotController slot, InventoryItemDto? current)
     {
+        ShowSlotItem(current);
         var cost = current?.Number(NumericProperties.UpgradeCost);
         var shown = cost is not null && _gameManager.CurrentFTUEStep == FTUEStep.Done;
         (_upgradeRoot ?? _upgradeButton.Object).SetActive(shown);
@@ -204,6 +214,7 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         var bonus = _duskspireData.GetRoomById(slot.RoomId)?.RoomPieces.Contains(puzzle) == true;
         var points = item.Number(bonus ? NumericProperties.CollectorPointsBonus : NumericProperties.CollectorPoints);
         var entry = _ahead.Instantiate(_entryTemplate, _content.Object);
+        _pointsIn[entry] = (int)(points ?? 0);
         entry.Init(
             puzzle,
             _duskspireData.GetRarityIconByRarityIndex((int)(item.Number(NumericProperties.Rarity) ?? 0)),
@@ -258,6 +269,49 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
     }
 
     void RequestClose() => _uiManager.SetPopupActive(GamePopupType.SwapPuzzlesPopup, false);
+
+    /// <summary>The item in the slot by name, with its level and what it adds to the collector score there.</summary>
+    void ShowSlotItem(InventoryItemDto? item)
+    {
+        var puzzle = item is null ? null : _duskspireData?.GetPuzzleById(item.Id);
+        _slotItemRoot?.SetActive(puzzle is not null);
+        if (item is null || puzzle is null)
+            return;
+        _slotItemName?.Text = puzzle.Name;
+        _slotItemPoints?.SetNumber(PointsInSlot(item));
+        _currentLevelText.Text = LevelTextPrefix + (int)(item.Number(NumericProperties.Level) ?? 0);
+    }
+
+    /// <summary>What the item adds to the collector score in the target slot: with the bonus in its own room.</summary>
+    int PointsInSlot(InventoryItemDto item)
+    {
+        var home =
+            _targetSlot is { } slot
+            && _duskspireData?.GetRoomById(slot.RoomId) is { } room
+            && room.RoomPieces.Exists(piece => piece.Id == item.Id);
+        return (int)(
+            item.Number(home ? NumericProperties.CollectorPointsBonus : NumericProperties.CollectorPoints) ?? 0
+        );
+    }
+
+    /// <summary>
+    /// Each choice says, before it is taken, what it does to the collector score and level: the item that leaves the
+    /// slot takes its points with it, and the one that comes in brings its own.
+    /// </summary>
+    void ShowChanges()
+    {
+        if (_duskspireData is null || _targetSlot is not { } slot)
+            return;
+        var current = _owned.FirstOrDefault(item => item.Id == slot.PuzzleId);
+        var pointsOut = slot.PuzzleId.Length > 0 && current is not null ? PointsInSlot(current) : 0;
+        var score = (int)_nakamaManager.CollectorScore;
+        var level = _duskspireData.GetCollectionLevelBasedOnScore(score);
+        foreach (var entry in _entries)
+        {
+            var change = _pointsIn.GetValueOrDefault(entry) - pointsOut;
+            entry.ShowChange(change, level, _duskspireData.GetCollectionLevelBasedOnScore(score + change));
+        }
+    }
 
     void ShowLevelAndCost(InventoryItemDto item)
     {

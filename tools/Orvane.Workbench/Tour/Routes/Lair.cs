@@ -114,6 +114,9 @@ internal sealed class Lair : IRoute
         game.Tap(SlotOf(grubnash.Id, 0).Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
         guide.Stop("lair-swap-filled-slot", after: 0.6f);
+        // At the strip's end, taking the item out, which costs the collector level that it held, says so.
+        game.Do(() => game.Get<SwapPuzzleItemsController>()._scrollRect.Progress = 1);
+        guide.Stop("lair-swap-take-out", after: 0.4f);
         // Where the panel's words take more lines, as in Spanish, it stands over the middle of the screen, and only its
         // cross is left to close it.
         game.Tap(game.CanTap("Beside the panel") ? "Beside the panel" : "Close");
@@ -123,7 +126,7 @@ internal sealed class Lair : IRoute
         guide.Stop("lair-swap-empty-slot", after: 0.6f);
         game.Tap(game.Get<SwapPuzzleItemsController>().Entries[0].Button);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
-        guide.Stop("lair-swap-placed", after: 0.5f);
+        guide.Stop("lair-swap-placed", after: 0.3f);
         // With items placed, the collector's popup shows a level reached and what the next ones pay.
         ScrollTo(game, lair, 0);
         game.Tap("Collector score");
