@@ -42,37 +42,27 @@ public sealed class BuiltAheadTests
 
     /// <summary>
     /// Each of these popups is given its pictures as it opens, from what the lair holds: the next floor's title and its
-    /// hero, the item's picture, gem and room; made ready at a rest of the lair, or at the menu's for a player who goes
-    /// straight to the vault and taps an item there.
+    /// hero, the item's picture, gem and room.
     /// </summary>
     [Theory]
-    [InlineData(null, "Next floor", GamePopupType.PurchaseRoomPopup, "lair/titles/|heroes/|perks/", true)]
-    [InlineData("duskspire_view_vault", "Item tile", GamePopupType.PuzzlePieceHighlightPopup, "lair/", true)]
-    [InlineData("duskspire_view_vault", "Item tile", GamePopupType.PuzzlePieceHighlightPopup, "lair/items/", false)]
+    [InlineData(null, "Next floor", GamePopupType.PurchaseRoomPopup, "lair/titles/|heroes/|perks/")]
+    [InlineData("duskspire_view_vault", "Item tile", GamePopupType.PuzzlePieceHighlightPopup, "lair/")]
     public void A_popup_of_the_lair_finds_made_at_rest_the_pictures_that_its_opening_gives_it(
         string? view,
         string control,
         GamePopupType popup,
-        string given,
-        bool restsInLair
+        string given
     )
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
-        if (!restsInLair)
-            game.WaitUntil(() => RasterStock.IsStocked);
         game.Tap("Duskspire");
         game.WaitUntil(() => World.Find<Orvane.UI.DuskspireController>() is { CanInteract: true });
         if (view is not null)
             game.Tap(view);
-        if (restsInLair)
-        {
-            // The copies are made ready again once the player has let the view be.
-            game.WaitUntil(() => game.UI.IsUndisturbed);
-            game.Run(0.5f);
-            game.WaitUntil(() => RasterStock.IsSketched);
-        }
-        else
-            game.Run(0.5f);
+        // The copies are made ready again once the player has let the view be.
+        game.WaitUntil(() => game.UI.IsUndisturbed);
+        game.Run(0.5f);
+        game.WaitUntil(() => RasterStock.IsSketched);
 
         var main = Environment.CurrentManagedThreadId;
         List<string> made = [];
