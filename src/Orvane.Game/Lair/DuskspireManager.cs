@@ -70,6 +70,13 @@ public sealed class DuskspireManager : Manager
             ? FirstRoomNotIn(items.Where(item => item.Category == RoomCategory))
             : null;
 
+    /// <summary>
+    /// The collection items of which the player holds pieces, from the inventory as the client holds it now, whether or
+    /// not the lair has read it since.
+    /// </summary>
+    public IEnumerable<InventoryItemDto> PuzzlesInInventoryNow =>
+        _nakamaManager.InventorySystem?.Items?.Where(item => item.Category == PUZZLE_ITEM_CATEGORY) ?? [];
+
     DuskspireRoom? FirstRoomNotIn(IEnumerable<InventoryItemDto> rooms) =>
         _duskspireData.AvailableRooms.Find(room => !HoldsRoom(rooms, room.Id));
 

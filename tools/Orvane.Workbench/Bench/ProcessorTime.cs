@@ -19,11 +19,30 @@ internal readonly record struct ProcessorTime(TimeSpan ThisThread, TimeSpan Othe
         {
             if (!IsKnown)
                 return default;
-            clock_gettime(ThreadClock, out var clock);
-            var thisThread = TimeSpan.FromTicks(clock.Seconds * TimeSpan.TicksPerSecond + clock.Nanoseconds / 100);
+            var thisThread = Read(ThreadClock);
             using var process = Process.GetCurrentProcess();
             return new(thisThread, process.TotalProcessorTime - thisThread);
         }
+    }
+
+    const int ProcessClock = 2;
+
+    /// <summary>Like <see cref="Now"/>, from the kernel's clocks alone, without reading the process's statistics.</summary>
+    public static ProcessorTime Quickly
+    {
+        get
+        {
+            if (!IsKnown)
+                return default;
+            var thisThread = Read(ThreadClock);
+            return new(thisThread, Read(ProcessClock) - thisThread);
+        }
+    }
+
+    static TimeSpan Read(int clockId)
+    {
+        clock_gettime(clockId, out var clock);
+        return TimeSpan.FromTicks(clock.Seconds * TimeSpan.TicksPerSecond + clock.Nanoseconds / 100);
     }
 
     public static ProcessorTime operator -(ProcessorTime a, ProcessorTime b) =>

@@ -11,8 +11,11 @@ internal sealed class SightFrames
     /// <summary>For the menu at rest and for the frames between the sights: the time of each stage over all of them.</summary>
     readonly Dictionary<Moment, (Dictionary<string, double> Parts, int Frames)> _stages = [];
 
-    /// <summary>The frame, and the stages of it that took a millisecond or more.</summary>
-    public void Add(Sight sight, TimeSpan frame)
+    /// <summary>
+    /// The frame, the stages of it that took a millisecond or more, and the processor time of the main thread and of
+    /// the others since the frame before: a frame that lasted far longer than its threads worked waited for a core.
+    /// </summary>
+    public void Add(Sight sight, TimeSpan frame, ProcessorTime worked)
     {
         var milliseconds = frame.TotalMilliseconds;
         if (sight.Moment is Moment.Menu or Moment.Passing)
@@ -29,6 +32,10 @@ internal sealed class SightFrames
                     .Select(part => (Part: part.Key, Milliseconds: part.Sum()))
                     .Where(part => part.Milliseconds >= 1)
                     .Select(part => $"{part.Part.Trim()} {part.Milliseconds:0.0}")
+                    .Append(
+                        $"worked {worked.ThisThread.TotalMilliseconds:0.0} on the main thread and "
+                            + $"{worked.OtherThreads.TotalMilliseconds:0.0} on the others"
+                    )
             );
         }
     }

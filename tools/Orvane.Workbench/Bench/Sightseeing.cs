@@ -43,6 +43,8 @@ internal static class Sightseeing
 
     const float Patience = 30;
 
+    const float PressAgainSeconds = 2;
+
     static readonly string[] PackSizes = ["Small", "Medium", "Large"];
 
     static string Reachable =>
@@ -369,14 +371,27 @@ internal static class Sightseeing
             yield return frame;
     }
 
-    /// <summary>The back key, as a player on a phone would close what is on top.</summary>
+    /// <summary>
+    /// The back key, as a player on a phone would close what is on top, and again, as he would, if nothing has gone a
+    /// while after: a press as a layer comes or goes where the way back stands is held back, and so is one that a tip
+    /// sprung up in the meantime took.
+    /// </summary>
     static IEnumerable<Sight> Back(string to, Func<bool>? arrived = null)
     {
         var popups = UI.ActivePopupCount;
-        PlayerInput.Current.FeedKey(Key.Escape);
         arrived ??= () => UI.ActivePopupCount < popups;
-        foreach (var frame in Await(to, arrived))
-            yield return frame;
+        for (var presses = 1; ; presses++)
+        {
+            PlayerInput.Current.FeedKey(Key.Escape);
+            var pressedAt = GameTime.UnscaledNow;
+            foreach (var frame in Await(to, () => arrived() || GameTime.UnscaledNow - pressedAt > PressAgainSeconds))
+                yield return frame;
+            if (arrived())
+                break;
+            if (presses * PressAgainSeconds > Patience)
+                throw new TimeoutException($"Pressed back {presses} times for {to}, in the state {State}. {Reachable}");
+            Console.Error.WriteLine($"The back key was pressed again for {to}, in the state {State}.");
+        }
         foreach (var frame in Pass(to, 0.5f))
             yield return frame;
     }

@@ -47,6 +47,7 @@ internal sealed class Visitor(Visit visit)
     /// <summary>A later visit sees every screen of the metagame before it plays.</summary>
     IEnumerator<Sight>? _sights;
     Sight _sight;
+    ProcessorTime _workedBefore = ProcessorTime.Quickly;
     IDisposable? _watching;
 
     static GameStates? State => Manager.Get<GameManager>()?.CurrentGameState;
@@ -110,7 +111,9 @@ internal sealed class Visitor(Visit visit)
     /// <summary>The frame just shown followed the sight that the last one stepped to.</summary>
     void See(TimeSpan frame)
     {
-        _frames.Add(_sight, frame);
+        var worked = ProcessorTime.Quickly;
+        _frames.Add(_sight, frame, worked - _workedBefore);
+        _workedBefore = worked;
         _memory.Note($"{_sight.Moment} {_sight.Name}");
         if (_sights!.MoveNext())
         {

@@ -93,7 +93,9 @@ public static class HighlightPopup
         Action<int> ShowRarity
     ) Showcase(Label level, Label hint)
     {
-        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-10);
+        // As on the tile, the glow is the picture's size, scaled up, so that both are drawn from one rasterisation of it.
+        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(10);
+        glow.Object.Scaled(1.07f);
         var picture = Ui.Icon(null, 0).Inset(10);
         var cells = PieceCells.Grid();
         var art = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.28f), 760), glow, picture, cells.Object.Inset(10))

@@ -99,10 +99,13 @@ sealed class RunRasters : Component
         // rewards.
         ("pass/step_", 124 / 160f),
         ("lair/reward-", 0.37f),
-        // The tips that the lair and the pass show as they first open: the run's orders, which hold them at a smaller
-        // size, wait away from the menu. The other tips are not worth their room on the pages.
+        // The tips that the lair, the vault and the pass and its missions show as they first open: the run's orders,
+        // which hold them at a smaller size, wait away from the menu. The other tips are not worth their room on the
+        // pages.
         ("tips/game-event-duskspire", 0.87f),
+        ("tips/game-event-item-upgrade", 0.87f),
         ("tips/game-event-dere-rade", 0.87f),
+        ("tips/game-event-evil-missions", 0.87f),
         // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),

@@ -27,6 +27,14 @@ public static class RasterStock
     static readonly Queue<Action> TreeSteps = [];
 
     /// <summary>
+    /// The pictures that popups are given as they open, taken last. A popup's copy is drawn only once it opens, so the
+    /// atlas, which makes room by giving up what was drawn longest ago, gave them up first for the lists' pictures
+    /// painted after them in the same rest: on a loaded machine, whose painters took fewer of those steps to a frame,
+    /// the next floor's title was made again as its popup opened.
+    /// </summary>
+    static readonly Queue<Action> GivenSteps = [];
+
+    /// <summary>
     /// The steps of sketching that make letters, taken before the others: the layout of each tree, its labels and the
     /// figures at their sizes. A glyph missing as its screen opens is made in that frame, whereas a picture is painted
     /// on another thread, and behind some 300 of the lists' pictures and every other screen's graphics, a screen's
@@ -62,6 +70,7 @@ public static class RasterStock
             Atlas.ForgetWanted();
             SketchSteps.Clear();
             TreeSteps.Clear();
+            GivenSteps.Clear();
             LetteringSteps.Clear();
             ToHandOver.Clear();
             HandedOverFor.Clear();
@@ -95,6 +104,7 @@ public static class RasterStock
     public static bool IsSketched =>
         SketchSteps.Count == 0
         && TreeSteps.Count == 0
+        && GivenSteps.Count == 0
         && LetteringSteps.Count == 0
         && ToHandOver.Count == 0
         && !Atlas.HasWanted;
@@ -170,12 +180,12 @@ public static class RasterStock
         );
 
     /// <summary>
-    /// Has a picture painted at the size at which the image, laid out in its sketched tree, would show it, among the
-    /// trees' graphics: for an image that its screen's opening gives one of a few pictures, such as the art of the
-    /// event that a popup is opened for.
+    /// Has a picture painted at the size at which the image, laid out in its sketched tree, would show it, after every
+    /// other sketch: for an image that its screen's opening gives one of a few pictures, such as the art of the event
+    /// that a popup is opened for.
     /// </summary>
     public static void Sketch(Image image, Sprite picture) =>
-        TreeSteps.Enqueue(() =>
+        GivenSteps.Enqueue(() =>
         {
             if (image.Object.IsDestroyed)
                 return;
@@ -237,7 +247,7 @@ public static class RasterStock
                 return;
         }
         // The orders wait until every sketch step has been taken.
-        if (!withOrders || TreeSteps.Count + SketchSteps.Count > 0)
+        if (!withOrders || TreeSteps.Count + SketchSteps.Count + GivenSteps.Count > 0)
             return;
         var ordersStart = Stopwatch.GetTimestamp();
         FillOrders(start, budget);
@@ -254,8 +264,8 @@ public static class RasterStock
     static readonly int MostPaintingAside = Inlay.Painters * 16;
 
     /// <summary>
-    /// The letters first, made here since a glyph is quick; then the trees' graphics and the lists' pictures, painted on
-    /// other threads while a core is free for them.
+    /// The letters first, made here since a glyph is quick; then the trees' graphics, the lists' pictures and those that
+    /// popups are given, painted on other threads while a core is free for them.
     /// </summary>
     static (Action Step, bool IsPainting)? NextSketchStep()
     {
@@ -263,7 +273,9 @@ public static class RasterStock
             return (step, false);
         if (Atlas.StillPaintingAside >= MostPaintingAside)
             return null;
-        return TreeSteps.TryDequeue(out step) || SketchSteps.TryDequeue(out step) ? (step, true) : null;
+        return TreeSteps.TryDequeue(out step) || SketchSteps.TryDequeue(out step) || GivenSteps.TryDequeue(out step)
+            ? (step, true)
+            : null;
     }
 
     /// <summary>Fills the orders that are left. From then on, a size that is not in the atlas is drawn from the nearest that is.</summary>

@@ -29,7 +29,9 @@ public sealed class ItemCollectionController : Component
     readonly Queue<PendingTile> _pending = [];
 
     /// <summary>Tiles made in the frame of a listing, enough to fill the view, and in each frame after it.</summary>
-    internal int _tilesAtOnce = 12;
+    internal int _tilesAtOnce = TilesAtOnce;
+
+    internal const int TilesAtOnce = 12;
     internal int _tilesPerFrame = 4;
 
     /// <summary>Shown while the completed items, or the others, make no tile: what the tab holds, and how to fill it.</summary>
@@ -134,6 +136,20 @@ public sealed class ItemCollectionController : Component
         _onCountsShown?.Invoke(finished, begun);
         MakeTiles(_tilesAtOnce);
     }
+
+    /// <summary>
+    /// The items whose tiles the vault makes first as the lair opens, when it lists the completed ones, from the items
+    /// of which the player holds pieces in the lair's order.
+    /// </summary>
+    public static IEnumerable<DuskspireRoomPuzzle> FirstListed(
+        DuskspireData catalogue,
+        IEnumerable<InventoryItemDto> owned
+    ) =>
+        owned
+            .Select(item => (Item: item, Puzzle: catalogue.GetPuzzleById(item.Id)))
+            .Where(each => each.Puzzle is not null && IsComplete(each.Item, each.Puzzle))
+            .Select(each => each.Puzzle!)
+            .Take(TilesAtOnce);
 
     (int Finished, int Begun) CountOwned()
     {

@@ -79,13 +79,21 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
 
     public bool IsUpgradingItem => _isUpgradingItem;
 
-    /// <summary>A tap on a tile of the vault's listing opens it here, so the items listed now are the ones made ready.</summary>
+    /// <summary>
+    /// A tap on a tile of the vault's listing opens it here, so the items listed now are the ones made ready; before the
+    /// lair has listed any, those that it lists first as it opens. A player who goes straight to the vault taps an item
+    /// before the lair has rested once, and its picture and gem were made as the popup opened.
+    /// </summary>
     public override void SketchAhead()
     {
-        if (World.Find<ItemCollectionController>() is not { } vault)
-            return;
-        foreach (var tile in vault.Items.Take(vault._tilesAtOnce))
-            if (_duskspireData.GetPuzzleById(tile.PuzzleId) is { } puzzle)
+        var listed = World.Find<ItemCollectionController>() is { Items.Count: > 0 } vault
+            ? vault.Items.Take(vault._tilesAtOnce).Select(tile => _duskspireData.GetPuzzleById(tile.PuzzleId))
+            : ItemCollectionController.FirstListed(
+                _duskspireData,
+                Manager.Get<DuskspireManager>()?.PuzzlesInInventoryNow ?? []
+            );
+        foreach (var puzzle in listed)
+            if (puzzle is not null)
                 _puzzleItemController.SketchAhead(_duskspireData, puzzle);
     }
 
