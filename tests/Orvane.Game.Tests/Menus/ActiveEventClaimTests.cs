@@ -314,6 +314,14 @@ public sealed class ActiveEventClaimTests
             // The road stands as it did before the claim: the step still under way, and none after it lit.
             var road = content._stepRoad!;
             Assert.Equal((true, false), (road.NodeOf(0)!.Glow.IsActive, road.NodeOf(1)?.Glow.IsActive ?? false));
+            // Nothing counts down to a collection that is not coming.
+            Assert.DoesNotContain(
+                World
+                    .FindAll<Label>()
+                    .Select(label => label.Object)
+                    .Concat(World.FindAll<Image>().Select(i => i.Object)),
+                part => part.Name is "Claim in" or "Claim clock" && part.IsActiveInHierarchy
+            );
         }
         CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));

@@ -334,6 +334,35 @@ public sealed class MainMenuTests
         );
     }
 
+    /// <summary>
+    /// The rating comes by itself over the menu after a run, under a player who may still be pressing Enter on from the
+    /// results towards Play: only an Enter pressed once the keys have rested answers it.
+    /// </summary>
+    [Fact]
+    public void Enter_pressed_on_from_the_results_does_not_answer_the_rating_that_comes_over_the_menu()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4 }, server =>
+            server
+                .WithFeature(FeatureFlagTypes.Rate_The_App)
+                .WithFlag("RateTheAppSettings", """{"showAfterTotalRunsAmount":[5]}""")
+        );
+        game.StartRun(FixtureLevels.WallAhead);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.WaitFor(GamePopupType.RateTheAppPopup);
+        for (var press = 0; press < 8; press++)
+        {
+            PlayerInput.Current.FeedKey(Key.Enter);
+            game.Run(0.15f);
+        }
+        Assert.True(game.IsOpen(GamePopupType.RateTheAppPopup), "A run of presses meant for the menu rated the game.");
+
+        game.Press(Key.Enter);
+        Assert.False(game.IsOpen(GamePopupType.RateTheAppPopup));
+        game.Settle();
+        Assert.Contains(game.Server.Events, each => each.Name == "rateTheAppAgree");
+    }
+
     [Fact]
     public void No_rating_is_asked_for_while_the_feature_is_off()
     {

@@ -153,7 +153,7 @@ public static class ActiveEventPopups
         var moreWon = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Text).Wrapping().Named("More steps won");
         moreWon.Object.SetActive(false);
         var claimIn = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Claim in");
-        var (prize, showPrize, countDown) = Prize(
+        var (prize, showPrize, countDown, stopCountDown) = Prize(
             nextReward,
             nextHeading,
             completeHeading,
@@ -256,6 +256,7 @@ public static class ActiveEventPopups
                     .Restart,
                 _autoClaimReachedEvent = showPrize,
                 _autoClaimCountdown = countDown,
+                _autoClaimMissedEvent = stopCountDown,
                 _autoClaimRewardDisplayDelay = ClaimMilliseconds,
             }
         );
@@ -274,7 +275,7 @@ public static class ActiveEventPopups
     /// down the claim's own pause, so that the player sees that it comes to him by itself, and when. The reward rises
     /// as the bar comes full, on the game's time that fills the bar.
     /// </summary>
-    static (SceneObject Prize, Action Show, Action<float, float> CountDown) Prize(
+    static (SceneObject Prize, Action Show, Action<float, float> CountDown, Action StopCountDown) Prize(
         SceneObject reward,
         Label next,
         Label complete,
@@ -359,7 +360,13 @@ public static class ActiveEventPopups
             shown = seconds;
             claimIn.Text = claimWords.Get(seconds);
         }
-        return (prize, show, CountDown);
+        void StopCountDown()
+        {
+            clock.Object.SetActive(false);
+            claimIn.Object.SetActive(false);
+            shown = -1;
+        }
+        return (prize, show, CountDown, StopCountDown);
     }
 
     /// <summary>A lair item's tile, scaled into a holder of its shown size, so that three fit across.</summary>

@@ -185,9 +185,7 @@ public static class MainMenuScreen
         var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0);
         // The menu comes up under a player who may still be pressing Enter on through the pages before it, the pack's
         // or the results': Enter starts a run only once the keys have rested a moment since it came.
-        var rested = button.Object.Add(new KeysRested());
-        button.Object.Add(new KeyShortcut(button, Key.Enter) { WaitsFor = () => rested.HaveRested });
-        Ui.KeyNameOn(button, "key_enter");
+        button.TakingEnterOnceRested();
         button.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
         var trigger = button.Object.Add(new TriggerGameEvents());
         button.Clicked += () => trigger.TriggerGameEvent(GameEvents.GameStart);

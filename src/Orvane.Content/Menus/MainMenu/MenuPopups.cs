@@ -31,7 +31,9 @@ public static class MenuPopups
     public static RateTheAppPopup RateTheApp()
     {
         var (accept, decline) = (
-            Ui.Button("rate_accept", ButtonLook.Primary).TakingEnter(),
+            // The rating comes by itself over the menu, under a player who may still be pressing Enter on from the
+            // results towards Play.
+            Ui.Button("rate_accept", ButtonLook.Primary).TakingEnterOnceRested(),
             Ui.Button("rate_decline", ButtonLook.Quiet).GoingBack().NamingEscape()
         );
         var picture = Ui.Icon(Pictures.Get("services/review")).Sized(360, 300);

@@ -56,14 +56,10 @@ static class CheckoutDialog
     /// Enter pays only once the keys have rested a moment since the checkout came: a press made as it came, or one of
     /// a run of presses that brought it, was meant for what stood there before.
     /// </summary>
-    static Button Pay(CheckoutPrompt prompt)
-    {
-        var pay = Ui.Button("checkout_pay", ButtonLook.Primary).Answering(prompt, true);
-        var rested = pay.Object.Add(new KeysRested { Seconds = RestBeforeEnterPays });
-        pay.Object.Add(new KeyShortcut(pay, Key.Enter) { AnswersModal = true, WaitsFor = () => rested.HaveRested });
-        Ui.KeyNameOn(pay, "key_enter");
-        return pay;
-    }
+    static Button Pay(CheckoutPrompt prompt) =>
+        Ui.Button("checkout_pay", ButtonLook.Primary)
+            .TakingEnterOnceRested(RestBeforeEnterPays, inPrompt: true)
+            .Answering(prompt, true);
 
     /// <summary>
     /// The item's name in the game's language now: the store took its names once, at the start, and a change of

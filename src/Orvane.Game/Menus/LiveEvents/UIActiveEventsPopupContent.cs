@@ -145,6 +145,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
     /// </summary>
     internal Action<float, float>? _autoClaimCountdown;
 
+    /// <summary>A claim that failed: what counted down to it goes, for nothing is collected now.</summary>
+    internal Action? _autoClaimMissedEvent;
+
     GameManager _gameManager = null!;
     UIManager _uiManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -368,6 +371,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         if (!claimed)
         {
             StandBack(false);
+            _autoClaimMissedEvent?.Invoke();
             if (_currentActiveEvent is { } unchanged)
                 _stepRoad?.Show(unchanged);
             return;

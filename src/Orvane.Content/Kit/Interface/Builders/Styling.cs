@@ -137,6 +137,27 @@ public static class Styling
         return button;
     }
 
+    /// <summary>
+    /// Lets Enter press the button once the keys have rested a moment since it came, and names the key on it, for the
+    /// one way on of what comes up under a player who may still be pressing on through what stood there before: a
+    /// press made as it came, or one of a run of presses that brought it, was meant for that.
+    /// </summary>
+    /// <param name="seconds">How long the keys must rest; by default the time that a popup takes to arrive.</param>
+    /// <param name="inPrompt">For a button of a modal prompt, while the game under it ignores the keys.</param>
+    public static Button TakingEnterOnceRested(
+        this Button button,
+        float seconds = UiSystem.ArrivalSeconds,
+        bool inPrompt = false
+    )
+    {
+        var rested = button.Object.Add(new KeysRested { Seconds = seconds });
+        button.Object.Add(
+            new KeyShortcut(button, Key.Enter) { AnswersModal = inPrompt, WaitsFor = () => rested.HaveRested }
+        );
+        Ui.KeyNameOn(button, "key_enter");
+        return button;
+    }
+
     /// <summary>Names the back key on a way back, so that a player at the keyboard sees that Esc answers too.</summary>
     public static Button NamingEscape(this Button button)
     {
