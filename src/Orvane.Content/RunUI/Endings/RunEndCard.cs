@@ -1,6 +1,5 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
-using Orvane.Data.Enums;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
