@@ -84,11 +84,11 @@ public sealed class DuskspireManager : Manager
     static bool HoldsRoom(IEnumerable<InventoryItemDto> rooms, string roomId) =>
         rooms.Any(item => item.Id.Contains(roomId, StringComparison.Ordinal));
 
-    public int CountCompletedItemsFromRoom(DuskspireRoom? room) =>
-        room?.RoomPieces.Count(puzzle =>
-            PuzzlesInInventory.Find(item => item.Id == puzzle.Id)?.Count >= puzzle.RequiredShardToUnlock
-        )
-        ?? 0;
+    public int CountCompletedItemsFromRoom(DuskspireRoom? room) => room?.RoomPieces.Count(IsItemComplete) ?? 0;
+
+    /// <summary>Whether the items held, as last read, hold all the pieces that this one needs.</summary>
+    public bool IsItemComplete(DuskspireRoomPuzzle puzzle) =>
+        PuzzlesInInventory.Find(item => item.Id == puzzle.Id)?.Count >= puzzle.RequiredShardToUnlock;
 
     /// <summary>The item's figure of that property, or the fallback when the item has none.</summary>
     public static float GetNumericPropertyFromItem(InventoryItemDto item, NumericProperties property, float fallback) =>

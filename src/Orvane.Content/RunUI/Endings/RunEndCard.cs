@@ -1,6 +1,5 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
-using Orvane.Data.Enums;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -79,10 +78,9 @@ sealed class RunEndCard : Component
             : game.LastRoundDiedInLava ? _scorched
             : _crashed
         ).Get();
-        var (why, next) =
-            game.CurrentFTUEStep == FTUEStep.None || game.AccompliceOnTrial is null
-                ? (_trainingWhy.Get(), _trainingNext.Get())
-                : (_trialWhy.Get(game.AccompliceOnTrial.VillainName), _trialNext.Get());
+        var (why, next) = game.TrialEndedWithoutRevive is { } accomplice
+            ? (_trialWhy.Get(accomplice.VillainName), _trialNext.Get())
+            : (_trainingWhy.Get(), _trainingNext.Get());
         _why.Text = why;
         _next.Text = next;
         _card.SetActive(true);

@@ -418,15 +418,8 @@ public sealed class UIPuzzleUnlockSequence : Component
     {
         if (_onRoomItemsShown is not { } show)
             return;
-        var held = Manager.Require<DuskspireManager>().PuzzlesInInventory;
-        show(
-            [
-                .. room.RoomPieces.Select(item =>
-                    (item, held.Find(owned => owned.Id == item.Id)?.Count >= item.RequiredShardToUnlock)
-                ),
-            ],
-            required
-        );
+        var lair = Manager.Require<DuskspireManager>();
+        show([.. room.RoomPieces.Select(item => (item, lair.IsItemComplete(item)))], required);
     }
 
     void ShowRunSummary()

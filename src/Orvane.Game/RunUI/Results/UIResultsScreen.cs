@@ -184,10 +184,9 @@ public sealed partial class UIResultsScreen : GameScreen
         var why =
             _gameManager.LastRoundEndReason != GameManager.LastRoundEndReasonEnum.Death ? null
             : _gameManager.ReviveMissedOffline ? _noReviveOffline?.Get()
-            : _gameManager.IsReviveActive ? null
-            : _gameManager.CurrentFTUEStep == FTUEStep.None ? _noReviveInTutorial?.Get()
-            : _gameManager.AccompliceOnTrial is { } accomplice ? _noReviveOnTrial?.Get(accomplice.VillainName)
-            : null;
+            : !_gameManager.EndedWithoutRevive ? null
+            : _gameManager.TrialEndedWithoutRevive is { } accomplice ? _noReviveOnTrial?.Get(accomplice.VillainName)
+            : _noReviveInTutorial?.Get();
         _noReviveNote.Object.SetActive(why is not null);
         _noReviveNote.Text = why ?? "";
     }

@@ -25,7 +25,10 @@ public sealed partial class GameManager
     /// </summary>
     const float FallReadSeconds = 3.2f;
 
-    /// <summary>Ends once the fall has been seen for <see cref="FallSeenSeconds"/>.</summary>
+    /// <summary>
+    /// Ends once the fall has been seen for <see cref="FallSeenSeconds"/>, or <see cref="FallReadSeconds"/> where the run
+    /// had no revive to offer.
+    /// </summary>
     Task _fallSeen = Task.CompletedTask;
 
     /// <summary>Shows one reward under a title, and ends when the player has seen it.</summary>

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Endless;
 
@@ -64,6 +65,13 @@ public sealed partial class GameManager
 
     /// <summary>The new accomplice whose first run this is, played without revives; none in any other run.</summary>
     public VillainConfig? AccompliceOnTrial { get; set; }
+
+    /// <summary>
+    /// The accomplice whose trial ended in a crash without a revive; none where that crash ended the training run,
+    /// which has no revive either, and none after a run that offered one. What the fall and the results say rests on it.
+    /// </summary>
+    public VillainConfig? TrialEndedWithoutRevive =>
+        EndedWithoutRevive && CurrentFTUEStep != FTUEStep.None ? AccompliceOnTrial : null;
     public bool IsRunnerReviving { get; set; }
     public int RevivesByAd { get; set; }
     public int RevivesByToken { get; set; }
