@@ -80,10 +80,11 @@ public static class MenuWorld
             Lathe(16, (1.15f, -0.16f), (1.1f, -0.02f)).Paint(Brass)
             + Cylinder(1, 0.02f, 16).Paint(Banner).At(0, -0.02f, 0);
         var carpet =
-            Tile(1.15f, 4).Paint(Banner).At(0, -0.12f, -2.9f)
+            Tile(1.15f, 5.4f).Paint(Banner).At(0, -0.12f, -3.6f)
             + Props.Emblem().Scaled(0.45f).Paint(Brass).Turned(90, 0, 0).At(0, -0.11f, -2)
-            + Tile(0.07f, 4).Paint(Brass).At(0.5f, -0.11f, -2.9f).Mirrored();
-        var floor = Cylinder(5, 0.1f, 20).Paint(Iron).At(0, -0.3f, 0) + paving.At(0, -0.16f, 0) + dais + carpet;
+            + Tile(0.07f, 5.4f).Paint(Brass).At(0.5f, -0.11f, -3.6f).Mirrored();
+        // The iron reaches past the foot of the menu camera's view, which looks down over the carpet's near end.
+        var floor = Cylinder(6.5f, 0.1f, 24).Paint(Iron).At(0, -0.3f, 0) + paving.At(0, -0.16f, 0) + dais + carpet;
         return Joint.Group(
             floor.Without(face => face.Center.Z > 2.9f),
             Balustrade().At(0, -0.16f, 2.6f),
