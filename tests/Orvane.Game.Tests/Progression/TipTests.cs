@@ -203,6 +203,24 @@ public sealed class TipTests : IDisposable
         Assert.True(overlay.IsShowing);
     }
 
+    /// <summary>
+    /// The distance bar follows a hero run as well, with its own prizes, so a player whose first run past the first
+    /// one is a hero's meets its tip there, on the starting line before the reveal, rather than never.
+    /// </summary>
+    [Fact]
+    public void The_distance_tip_comes_on_the_starting_line_of_a_hero_run_too()
+    {
+        ContextualFTUEManager.MarkAsShown(GameEventFirstHeroRun);
+        _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
+        _game.StartRun();
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 1);
+        Assert.True(_game.Manager.IsHeroRunActive);
+        Assert.Equal(GameStates.Running, _game.State);
+        _game.Tap("tip_close");
+        _game.WaitFor(GameStates.HeroIntro);
+        Assert.True(ContextualFTUEManager.HasBeenShown(GameEventRewardRunway));
+    }
+
     [Fact]
     public void The_first_hero_run_is_explained_as_the_reveal_is_left_before_the_chase_goes_on()
     {

@@ -349,6 +349,55 @@ public sealed class ResultsScreenTests
         });
     }
 
+    /// <summary>
+    /// The second run's results hold the most rows that an ordinary run can: the record, the loot's bonus explained and
+    /// the distance rewards' coins. Vorgath still gloats at about the size that he has after a plain run, and every
+    /// word fits, in each language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_fullest_results_of_an_ordinary_run_keep_vorgath_s_size_and_fit_every_word(string language)
+    {
+        var plain = Gloating(TestPlayer.Returning with { Runs = 4 }, metres: 20, _ => { });
+        var full = Gloating(TestPlayer.Returning with { Runs = 1 }, metres: 420, results =>
+        {
+            Assert.All(
+                new[]
+                {
+                    results._newHighScoreLabel!,
+                    results._lootPartsText!.Object,
+                    results._distanceRewardsText!.Object,
+                },
+                row => Assert.True(row.IsActiveInHierarchy, $"{row.Name} is not shown.")
+            );
+            var panel = results._lootPartsText.Object.Parent!.Parent!.Rect().WorldRect;
+            Assert.True(
+                panel.Min.Y > results._runAgainContainer!.Rect().WorldRect.Max.Y,
+                "The panel lies on the buttons."
+            );
+            Assert.All(
+                results.Object.GetAllInChildren<Engine.UI.Label>().Where(label => label.Object.IsActiveInHierarchy),
+                label => Assert.False(label.Overflows, $"\"{label.Text}\" does not fit.")
+            );
+        });
+        Assert.True(full >= 0.9f * plain, $"Vorgath stands {full} high on the fullest results, {plain} on plain ones.");
+
+        float Gloating(TestPlayer player, float metres, Action<UIResultsScreen> check)
+        {
+            using var game = GameDriver.Boot(player);
+            Localization.Selected = new(language);
+            game.StartRun(FixtureLevels.Clear);
+            game.WaitUntil(() => game.Manager.RunProgress.Distance > metres, what: $"{metres} m");
+            game.EndRun();
+            var shown = Results(game);
+            game.Run(3);
+            check(shown);
+            var stage = shown.Object.GetAllInChildren<GameObjectEnableSequence>().Single().Object;
+            return stage.Rect().WorldRect.Height;
+        }
+    }
+
     /// <summary>Only the pack's Next stands where the buttons do, so only after the pack do they wait a moment.</summary>
     [Theory]
     [InlineData(false)]

@@ -37,12 +37,16 @@ public static class ResultsScreen
     const float PageSpacing = 56;
 
     /// <summary>
-    /// Between Vorgath, the panel and the buttons while the panel also holds what an event's run earned the event: the
-    /// room that this gives back keeps him at about the size that he has after any other run.
+    /// Between Vorgath, the panel and the buttons while the panel also holds a row beyond the usual ones (what an event's
+    /// run earned the event, how the loot was made up, the distance rewards' coins, why no revive came): the room that
+    /// this gives back keeps him at about the size that he has after a plain run.
     /// </summary>
-    const float EventPageSpacing = 8;
+    const float FullPageSpacing = 8;
 
-    const float EventPanelSpacing = 0;
+    const float FullPanelSpacing = 0;
+
+    /// <summary>How tall those rows may stand together, about two lines of notes, before the spacing closes up.</summary>
+    const float ExtraRowsRoom = 100;
 
     /// <summary>An event's eight steps across the whole panel under its picture, near the size that its popup shows them.</summary>
     const float RoadStepSize = 76,
@@ -126,18 +130,38 @@ public static class ResultsScreen
         var title = Ui.Ribbon("results_title", width: 860);
         var panel = Ui.Slab(Theme.Panel, score.Root, loot.Root, infamy.Root, title.Anchored(Anchor.Top, 0, 84))
             .Padded(new Insets(44, 96, 44, 56));
-        var page = Ui.Column(
-                Gloating().Growing(),
-                panel.SpringingIn(),
-                Ui.Row(menu, runAgain)
-                    .Padded(new Insets(0, IncentiveRoom, 0, 0))
-                    .FadingIn(0.3f)
-                    .HoldingPresses(PressGuardTime, when: AfterThePack, otherwise: UiSystem.ArrivalSeconds)
-            )
+        var buttons = Ui.Row(menu, runAgain)
+            .Padded(new Insets(0, IncentiveRoom, 0, 0))
+            .FadingIn(0.3f)
+            .HoldingPresses(PressGuardTime, when: AfterThePack, otherwise: UiSystem.ArrivalSeconds);
+        var page = Ui.Column(Gloating().Growing(), panel.SpringingIn(), buttons)
             .Spaced(PageSpacing)
             .Inset(new Insets(56, 20, 56, PageBottom));
-        page.Add(new SpacedWhileShown { _shown = score.EventGain, _spacing = EventPageSpacing });
-        panel.Add(new SpacedWhileShown { _shown = score.EventGain, _spacing = EventPanelSpacing });
+        SceneObject[] extraRows =
+        [
+            score.EventGain,
+            loot.Parts.Object,
+            loot.DistanceRewards.Object,
+            score.NoRevive.Object,
+        ];
+        page.Add(
+            new SpacedWhileShown
+            {
+                _shown = extraRows,
+                _spacing = FullPageSpacing,
+                _tallerThan = ExtraRowsRoom,
+                _roomKeptBy = buttons,
+                _roomKeptFor = incentiveText.Object,
+            }
+        );
+        panel.Add(
+            new SpacedWhileShown
+            {
+                _shown = extraRows,
+                _spacing = FullPanelSpacing,
+                _tallerThan = ExtraRowsRoom,
+            }
+        );
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
 
         var results = made = screen.Add(
@@ -420,17 +444,46 @@ public static class ResultsScreen
     }
 }
 
-/// <summary>Spaces a row or column closer while an object is shown, and as it was built while it is not.</summary>
+/// <summary>
+/// Spaces a row or column closer while some objects that it may hold stand taller together than a given height, and as
+/// it was built otherwise.
+/// </summary>
 sealed class SpacedWhileShown : Component
 {
-    public required SceneObject _shown;
+    public required SceneObject[] _shown;
     public float _spacing;
-    float _built;
 
-    protected override void OnCreate() => _built = Object.Require<LayoutGroup>().Spacing;
+    /// <summary>How tall the shown objects must stand together for the closer spacing.</summary>
+    public float _tallerThan;
 
-    protected override void OnLateFrame() =>
-        Object.Require<LayoutGroup>().Spacing = _shown.IsActiveInHierarchy ? _spacing : _built;
+    /// <summary>
+    /// Where set, a member whose top margin takes back what the closer spacing gives up while
+    /// <see cref="_roomKeptFor"/>, which stands in that margin, is shown, so that it keeps its room.
+    /// </summary>
+    public SceneObject? _roomKeptBy,
+        _roomKeptFor;
+    float _built,
+        _builtTop;
+
+    protected override void OnCreate()
+    {
+        _built = Object.Require<LayoutGroup>().Spacing;
+        _builtTop = _roomKeptBy?.Require<LayoutGroup>().Padding.Top ?? 0;
+    }
+
+    protected override void OnLateFrame()
+    {
+        var height = 0f;
+        foreach (var each in _shown)
+            if (each.IsActiveInHierarchy)
+                height += each.Rect().Size.Y;
+        var spacing = height > _tallerThan ? _spacing : _built;
+        Object.Require<LayoutGroup>().Spacing = spacing;
+        if (_roomKeptBy?.Require<LayoutGroup>() is not { } kept)
+            return;
+        var given = _roomKeptFor?.IsActiveInHierarchy == true ? _built - spacing : 0;
+        kept.Padding = kept.Padding with { Top = _builtTop + given };
+    }
 }
 
 /// <summary>Makes a button the screen's main action while the one beside it, the usual main action, is not shown.</summary>
