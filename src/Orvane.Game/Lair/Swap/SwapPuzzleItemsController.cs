@@ -126,9 +126,8 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
 
     /// <summary>
     /// Where the panel's centre stands, in canvas units from the middle: below a slot in the upper half of the screen,
-    /// above one in the lower half, on the other side where that side lacks the room (a taller panel, as longer words
-    /// make it), so that the slot stays in sight, and in the middle only where neither side has it. The room ends at
-    /// the foot of the screen and, at the top, where the screen keeps clear for its top bar.
+    /// above one in the lower half, and in the middle where it would not fit. The room ends at the foot of the screen
+    /// and, at the top, where the screen keeps clear for its top bar.
     /// </summary>
     /// <param name="slot">The slot in fractions of the window, from its lower left corner.</param>
     /// <param name="keepClearAbove">What the panel leaves free at the top of the screen, as for a top bar.</param>
@@ -138,13 +137,8 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         var gap = GapToSlot * Canvas.ReferenceSize.Y;
         var bottom = Canvas.FromPixels(slot.Min * Application.ScreenSize).Y;
         var top = Canvas.FromPixels(slot.Max * Application.ScreenSize).Y;
-        var (above, below) = (top + gap + panelHeight / 2, bottom - gap - panelHeight / 2);
-        var (first, second) = (bottom + top) / 2 < 0 ? (above, below) : (below, above);
-        return Fits(first) ? first
-            : Fits(second) ? second
-            : 0;
-
-        bool Fits(float y) => y - panelHeight / 2 >= -half && y + panelHeight / 2 <= half - keepClearAbove;
+        var y = (bottom + top) / 2 < 0 ? top + gap + panelHeight / 2 : bottom - gap - panelHeight / 2;
+        return y - panelHeight / 2 >= -half && y + panelHeight / 2 <= half - keepClearAbove ? y : 0;
     }
 
     protected override void OnCreate()

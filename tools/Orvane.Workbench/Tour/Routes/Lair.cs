@@ -117,7 +117,7 @@ internal sealed class Lair : IRoute
         // At the strip's end, taking the item out, which costs the collector level that it held, says so.
         game.Do(() => game.Get<SwapPuzzleItemsController>()._scrollRect.Progress = 1);
         guide.Stop("lair-swap-take-out", after: 0.4f);
-        // Where the panel has no room on either side of the slot, it stands over the middle of the screen, and only its
+        // Where the panel's words take more lines, as in Spanish, it stands over the middle of the screen, and only its
         // cross is left to close it.
         game.Tap(game.CanTap("Beside the panel") ? "Beside the panel" : "Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
