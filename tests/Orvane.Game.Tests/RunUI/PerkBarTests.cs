@@ -317,11 +317,11 @@ public sealed class PerkBarTests
     }
 
     /// <summary>
-    /// A hero's entrance holds the run before it starts, with its way on at the foot: the boosters' invitation waits
-    /// for it rather than standing under that, and is read once the run is under way.
+    /// A hero's entrance holds the run before it starts, with its way on at the foot: the boosters stand aside for it,
+    /// out of sight and reach, and their invitation waits for it, read once the run is under way.
     /// </summary>
     [Fact]
-    public void The_boosters_invitation_waits_for_a_hero_s_entrance()
+    public void The_boosters_and_their_invitation_wait_for_a_hero_s_entrance()
     {
         using var game = Running(boosters: 3);
         GameConfig.GameData.TimeToFillHeroRunMeter = 3;
@@ -336,10 +336,14 @@ public sealed class PerkBarTests
         var label = game.Get<UI_RunBoost>()._root.FindDescendant("hud_boosters_hint")!;
         Assert.NotEmpty(World.FindAll<RunPerkBoost>());
         Assert.False(label.IsActiveInHierarchy, "The invitation stands under the hero's way on.");
+        Assert.Equal((false, 0f), (game.CanTap("perk_grubnash"), BoostersAlpha()));
         game.LeaveReveal();
         game.WaitFor(GameStates.Running, seconds: 60);
         game.Run(1);
         Assert.True(label.IsActiveInHierarchy, "The invitation is not read once the run is under way.");
+        Assert.Equal((true, 1f), (game.CanTap("perk_grubnash"), BoostersAlpha()));
+
+        float BoostersAlpha() => World.Find<RunPerkBoost>()!.Object.Parent!.Get<CanvasGroup>()!.Alpha;
     }
 
     static GameDriver Running(int boosters = 0)

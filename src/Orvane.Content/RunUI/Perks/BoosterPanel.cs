@@ -83,6 +83,7 @@ static class BoosterPanel
             .Anchored(Anchor.BottomLeft, Edge, Foot);
         buttons.Add(new LabelledWhileFilled { _label = label, _holder = buttons });
         buttons.Add(new ClearsPerkBar(Foot, Gap));
+        buttons.Add(new AsideForHeroEntrance { _group = buttons.Add(new CanvasGroup()) });
         var bar = Ui.Group()
             .Sized(PerkStackBar.ItemSize, PerkStackBar.ItemSize)
             .Anchored(Anchor.BottomLeft, Edge, Foot);
@@ -141,6 +142,24 @@ static class BoosterPanel
             body.Transform.LocalPosition = new Vector3(way.X * progress, way.Y * Ease.InBack(progress), 0);
             fade.Alpha = Maths.InverseLerp(1, 0.8f, progress);
         }
+    }
+}
+
+/// <summary>
+/// A hero's entrance fills the screen before the run gets under way, its way on at the foot where the boosters stand:
+/// they stand aside for it, out of sight and out of reach, and come back as the run goes on.
+/// </summary>
+sealed class AsideForHeroEntrance : Component
+{
+    const float ReturnSeconds = 0.25f;
+
+    public required CanvasGroup _group;
+
+    protected override void OnLateFrame()
+    {
+        var aside = Manager.Get<GameManager>()?.CurrentGameState == GameStates.HeroIntro;
+        _group.Alpha = aside ? 0 : Math.Min(1, _group.Alpha + GameTime.UnscaledDelta / ReturnSeconds);
+        _group.Interactable = _group.BlocksPointer = !aside;
     }
 }
 

@@ -118,6 +118,8 @@ public sealed partial class GameSceneController
                 _gameManager.IsHeroRunReady = false;
             _gameManager.CurrentRunMeterValue = 0;
         }
+        // The meter fills across runs, and a launch takes it up where the last run left it.
+        RunSettings.HeroRunMeter = _gameManager.CurrentRunMeterValue;
         if (_isPerkRun)
             RunSettings.PerkRun = null;
         _isEventRun = _isPerkRun = false;

@@ -8,11 +8,19 @@ public static class RunSettings
     const string PerkRunKey = "perk_run";
     const string RoundKey = "RoundID";
     const string FirstHeroRunKey = "FIRST_HERO_RUN";
+    const string HeroRunMeterKey = "hero_run_meter";
 
     public static bool IsHeroRunReady
     {
         get => DeviceSettings.GetInt(HeroRunReadyKey) == 1;
         set => DeviceSettings.SaveInt(HeroRunReadyKey, value ? 1 : 0);
+    }
+
+    /// <summary>How full the hero-run meter was when the last run ended, from 0 to 1.</summary>
+    public static float HeroRunMeter
+    {
+        get => Math.Clamp(DeviceSettings.GetFloat(HeroRunMeterKey), 0, 1);
+        set => DeviceSettings.SaveFloat(HeroRunMeterKey, value);
     }
 
     /// <summary>The id of the hero whose run is ready; none when any unlocked hero may be drawn.</summary>

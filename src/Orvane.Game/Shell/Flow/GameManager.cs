@@ -1,4 +1,5 @@
 using Orvane.Clients.Http;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Interfaces;
 using Orvane.Data.Managers;
@@ -81,6 +82,7 @@ public sealed partial class GameManager : Manager
         Application.KeepScreenAwake = true;
         Application.TargetFrameRate = _targetFPS;
         BeginSession();
+        CurrentRunMeterValue = RunSettings.HeroRunMeter;
 
         _nakamaManager.OnSystemsInitialized += NakamaSystemsInitialized;
         _nakamaManager.OnAccountDeletedElsewhere += SayAccountDeletedElsewhere;

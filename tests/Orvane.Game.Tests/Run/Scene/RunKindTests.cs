@@ -72,6 +72,35 @@ public sealed class RunKindTests : IDisposable
     }
 
     [Fact]
+    public void The_meter_is_taken_up_after_a_relaunch_where_the_last_run_left_it()
+    {
+        GameConfig.GameData.TimeToFillHeroRunMeter = 8;
+        _game.StartRun(FixtureLevels.Clear);
+        _game.Run(4.1f);
+        _game.EndRun();
+        var left = _game.Manager.CurrentRunMeterValue;
+        Assert.InRange(left, 0.45f, 0.55f);
+
+        _game.Relaunch();
+        _game.WaitFor(MainMenu);
+        GameConfig.GameData.TimeToFillHeroRunMeter = 8;
+        _game.StartRun(FixtureLevels.Clear);
+        _game.Run(1.1f);
+        _game.EndRun();
+        Assert.Equal(left, _game.Manager.LastRunMeterValue);
+        Assert.InRange(_game.Manager.CurrentRunMeterValue - left, 0.1f, 0.16f);
+
+        // A hero run empties it, and a launch after it starts from empty too.
+        _game.Do(() => RunEvents.HeroRunUnlocked.Raise(_hero));
+        RunAgain();
+        Assert.True(_game.Manager.IsHeroRunActive);
+        _game.EndRun();
+        _game.Relaunch();
+        _game.WaitFor(MainMenu);
+        Assert.Equal(0, _game.Manager.CurrentRunMeterValue);
+    }
+
+    [Fact]
     public void A_hero_is_revealed_and_then_sets_off()
     {
         var setOff = 0;
