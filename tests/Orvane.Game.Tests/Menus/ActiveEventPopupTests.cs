@@ -45,12 +45,11 @@ public sealed class ActiveEventPopupTests
         var content = Open(game, rich);
         game.Step(1);
         Assert.Equal(
-            // The step's figures are points of the event's experience, not an amount of its reward.
-            (reward, $"{progress} XP", "2774"),
+            (reward, progress, "2774"),
             (content._nextRewardAmount?.Text, content._progressText?.Text, content._uiCurrencyText.Text)
         );
 
-        // The button reads the step again as the popup closes.
+        // The button reads the step again as the popup closes, and writes its figures as the popup does.
         game.Tap("Close");
         game.Settle();
         var button = World.Find<UIActiveEventButton>()!;
@@ -178,7 +177,7 @@ public sealed class ActiveEventPopupTests
         );
         game.Run(1.1f);
         Assert.Equal(6, content._progressSlider.Value);
-        Assert.Equal("6/10 XP", content._progressText?.Text);
+        Assert.Equal("6/10", content._progressText?.Text);
         Assert.False(content._nextRewardAmountHolder?.IsActive, "a single card pack needs no count");
 
         game.Tap("Close");
@@ -217,7 +216,7 @@ public sealed class ActiveEventPopupTests
         game.Do(() => Orvane.Engine.Text.Localization.Selected = new Orvane.Engine.Text.Locale(language));
         var content = Open(game, dust);
         Assert.Equal(
-            ("2/8 XP", shown, name),
+            ("2/8", shown, name),
             (content._progressText?.Text, content._nextRewardAmount?.Text, content._nextRewardName?.Text)
         );
         Assert.True(content._nextRewardAmountHolder?.IsActive);

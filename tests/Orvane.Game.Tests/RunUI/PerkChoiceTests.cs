@@ -242,12 +242,21 @@ public sealed class PerkChoiceTests : IDisposable
         // With a choice to make, the line under the title says how to make it.
         Assert.True(_game.Shows("Tap one, or press its number. No refunds."));
 
-        // Enter cannot tell which of several is meant: it takes none, and points at each card's key in turn.
+        // Enter cannot tell which of several is meant: it takes none, and points at each card's key in turn. The
+        // bouncing key stays clear of the tag beside it that names the perk's kind.
         var shown = Screen.PerkItems.Where(card => card.ShowsPerk).ToList();
         var bounced = new HashSet<PerkUIItem>();
         _game.Press(Key.Enter);
         for (var frame = 0; frame < 60; frame++, _game.Step())
+        {
             bounced.UnionWith(shown.Where(card => card._keyCap!.Transform.LocalScale.X > 1.1f));
+            foreach (var card in shown)
+            {
+                var tag = card._perkFrame.Single(look => look.IsActive).Children[^1].Rect().WorldRect;
+                var key = card._keyCap!.Rect().WorldRect;
+                Assert.True(key.Intersect(tag).IsEmpty, $"The key's chip covers the kind's tag at frame {frame}.");
+            }
+        }
         Assert.Equal((GameStates.PCM, shown.Count), (_game.State, bounced.Count));
         _game.Press(Key.Two);
         _game.WaitFor(GameStates.Running);

@@ -1044,6 +1044,31 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>A returning player, the boosters tip not yet seen, who has just turned the revive down.</summary>
+    /// <summary>A hero run offers no boosters: the tip that names them waits for the run after it.</summary>
+    [Fact]
+    public void The_boosters_tip_passes_over_a_hero_run_and_comes_at_the_next_run_with_boosters()
+    {
+        using var game = DeclinedWithTheBoostersTipDue();
+        game.WaitUntil(() => game.CanTap("results_menu"), what: "the results' buttons");
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+
+        game.StartHeroRun("brannoc");
+        game.LeaveReveal();
+        game.Run(4);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip came in a hero run.");
+        Assert.False(ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventBoosters));
+
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        game.WaitUntil(() => game.CanTap("results_menu"), what: "the results' buttons");
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.StartRun(FixtureLevels.Clear);
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+    }
+
     static GameDriver DeclinedWithTheBoostersTipDue()
     {
         var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });

@@ -390,7 +390,8 @@ public sealed class RevivePopupTests
         game.Run(1);
         // Short of tokens, the button says that it buys the bundle, and once they are bought that it revives.
         Assert.True(Popup(game)._reviveWithTokensButton!.Interactable && game.Shows("Buy"));
-        Assert.True(game.Shows("Not enough tokens") && !game.Shows("Too few: more in the shop"));
+        // The button then names the bundle's price, so the shortfall names the revive's.
+        Assert.True(game.Shows("Too few: revive costs 1") && !game.Shows("Too few: more in the shop"));
         game.Tap("Revive");
         game.Run(12);
         game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 5 });

@@ -135,10 +135,16 @@ public static class RevivePopup
         decline.Clicked += popup.OnDeclineSelected;
         // The cross skips the offer, which Esc takes as every dialog's way back; it ends the offer as declining does. It
         // stands at the left, well away from the pause button that the run's display keeps at the top right: a player
-        // reaching for the pause as he falls must not throw the run away as the offer comes up under his finger.
-        dialog.AddCloseButton(onLeft: true).Clicked += popup.SkipReviveScreen;
+        // reaching for the pause as he falls must not throw the run away as the offer comes up under his finger. It
+        // sits down on the panel's corner, clear of the run's score above it, which the offer keeps in sight.
+        var close = dialog.AddCloseButton(onLeft: true);
+        close.Object.Rect().AnchoredPosition -= new Vector2(0, CrossBelowScore);
+        close.Clicked += popup.SkipReviveScreen;
         return popup;
     }
+
+    /// <summary>How far the cross sits below a dialog's usual place, so that the score at the top stays clear.</summary>
+    const float CrossBelowScore = 76;
 
     /// <summary>Turns him from the half turn in which the tumble seats him to face the camera full on.</summary>
     const float FacingTheCamera = 216;

@@ -23,6 +23,12 @@ public static class PerkCard
     const float KeyCapWidth = 190,
         KeyCapRight = 20;
 
+    /// <summary>How much the key's chip swells as it bounces, when Enter points at the keys that take the cards.</summary>
+    internal const float KeyCapBounce = 0.3f;
+
+    /// <summary>How far the chip reaches to its left at the top of its bounce, from its middle.</summary>
+    const float KeyCapBounceReach = KeyCapWidth * KeyCapBounce / 2;
+
     /// <summary>The chip under a card offered alone, which says that a tap or Enter takes it.</summary>
     const float AnyKeyCapWidth = 640,
         AnyKeyCapDrop = -34;
@@ -50,8 +56,8 @@ public static class PerkCard
 
     static PerkUIItem Build(int side, (Key Key, string Name)? choice)
     {
-        // The kind's tag stands clear of the key's chip, where there is one.
-        var tagRight = choice is null ? 96 : KeyCapRight + KeyCapWidth + 14;
+        // The kind's tag stands clear of the key's chip, where there is one, also while the chip bounces.
+        var tagRight = choice is null ? 96 : KeyCapRight + KeyCapWidth + KeyCapBounceReach + 14;
         SceneObject[] frames =
         [
             Frame(Theme.Ember, "perk_kind_active", tagRight),

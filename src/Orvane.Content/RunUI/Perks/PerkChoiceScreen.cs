@@ -24,7 +24,7 @@ public static class PerkChoiceScreen
             .Select(
                 (card, i) =>
                     card._keyCap!.Add(
-                        new TweenPlayer(Motions.Punch(0.45f, swings: 1), PointingSeconds)
+                        new TweenPlayer(Motions.Punch(PerkCard.KeyCapBounce, swings: 1), PointingSeconds)
                         {
                             AutoPlay = false,
                             Unscaled = true,

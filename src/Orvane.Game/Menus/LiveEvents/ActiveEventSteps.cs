@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Engine.Text;
 using Orvane.Protocol;
 
 namespace Orvane.UI;
@@ -8,6 +9,11 @@ public static class ActiveEventSteps
 {
     public const string ORDER_ADDITIONAL_PROPERTY = "order";
     public const string ID_TO_LOAD_ADDITIONAL_PROPERTY = "ld_to_load";
+
+    static readonly LocalizedString _figuresFormat = "active_event_step_points";
+
+    /// <summary>A step's progress in figures, as the event's button and its popup both write it, in points of the event.</summary>
+    public static string Figures(long count, long max) => _figuresFormat.Get($"{count:N0}", $"{max:N0}");
 
     /// <summary>The first step not yet claimed. A step without a numeric order comes after all that have one.</summary>
     public static SubAchievement? Current(Achievement activeEvent) =>

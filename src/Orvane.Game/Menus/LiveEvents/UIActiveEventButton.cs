@@ -113,7 +113,7 @@ public sealed class UIActiveEventButton : Component
     {
         ShowTitle();
         if (_currentSelectedSubAchievement is { } step && _gainFill is null)
-            _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
+            _progressText?.Text = ActiveEventSteps.Figures(Math.Min(step.Count, step.MaxCount), step.MaxCount);
     }
 
     void UpdateTokens()
@@ -166,21 +166,8 @@ public sealed class UIActiveEventButton : Component
     void ShowProgress(long count, long max)
     {
         _progressSlider.Value = count;
-        _progressText?.Text = $"{count:N0}/{max:N0}";
+        _progressText?.Text = ActiveEventSteps.Figures(count, max);
         _stepCompletePip?.SetActive(count >= max);
-    }
-
-    /// <summary>The figures as the bar counts up, written without a new text each frame.</summary>
-    void WriteFigures(long count, long max)
-    {
-        if (_progressText is null)
-            return;
-        Span<char> buffer = stackalloc char[48];
-        if (count.TryFormat(buffer, out var head, "N0") && max.TryFormat(buffer[(head + 1)..], out var tail, "N0"))
-        {
-            buffer[head] = '/';
-            _progressText.SetText(buffer[..(head + 1 + tail)]);
-        }
     }
 
     /// <summary>Waits until nothing stands over the menu, then fills the bar from what it showed to what it holds now.</summary>
@@ -196,7 +183,7 @@ public sealed class UIActiveEventButton : Component
         {
             _progressSlider.Value = from + (to - from) * (elapsed / _gainFillSeconds);
             if ((long)_progressSlider.Value != written)
-                WriteFigures(written = (long)_progressSlider.Value, max);
+                _progressText?.Text = ActiveEventSteps.Figures(written = (long)_progressSlider.Value, max);
             yield return Wait.NextFrame;
         }
         ShowProgress(to, max);

@@ -114,9 +114,6 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal LocalizedString _oneMoreStepWon = "active_event_one_more_step_won";
     internal LocalizedString _moreStepsWon = "active_event_more_steps_won";
 
-    /// <summary>The step's figures: points of the event's experience, so that they read as no amount of the reward.</summary>
-    internal LocalizedString _progressFormat = "active_event_step_points";
-
     /// <summary>How much of the next reward the step grants, if the template shows it; its holder shows for more than one.</summary>
     internal Label? _nextRewardAmount;
     internal SceneObject? _nextRewardAmountHolder;
@@ -217,7 +214,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         Present(entry);
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
-        _progressText?.Text = _progressFormat.Get($"{Math.Min(step.Count, step.MaxCount):N0}", $"{step.MaxCount:N0}");
+        _progressText?.Text = ActiveEventSteps.Figures(Math.Min(step.Count, step.MaxCount), step.MaxCount);
         var (place, steps) = ActiveEventSteps.Place(currentActiveEvent, step);
         _stepPlaceText?.Text = _stepPlaceFormat.Get(place, steps);
         var isFull = step.Count >= step.MaxCount;

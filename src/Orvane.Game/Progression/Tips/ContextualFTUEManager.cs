@@ -206,15 +206,19 @@ public sealed class ContextualFTUEManager : Manager
     /// <summary>
     /// A tip asked for on the results is about the run: it would lie over the run's figures, which the player reads
     /// first, and on the menu what it names is out of sight. It comes at the next run's start, beside the run's display
-    /// and the boosters on offer, and is left for another time should the player leave the game first. It waits
-    /// without standing in the way of the tips that the screens in between ask for.
+    /// and the boosters on offer, and is left for another time should the player leave the game first. A hero run, or
+    /// a run without a perk choice, offers no boosters, so the tip waits on for a run that does. It waits without
+    /// standing in the way of the tips that the screens in between ask for.
     /// </summary>
     static async Task<bool> AwaitNextRunAsync(UIManager ui, GameManager game)
     {
-        while (ui.IsAlive() && game.IsAlive() && game.CurrentGameState != GameStates.Running)
+        while (ui.IsAlive() && game.IsAlive() && !IsRunWithBoosters(game))
             await MainLoop.NextFrame();
         return ui.IsAlive() && game.IsAlive();
     }
+
+    static bool IsRunWithBoosters(GameManager game) =>
+        game.CurrentGameState == GameStates.Running && !game.IsHeroRunActive && game.ShowPCM;
 
     /// <summary>The tip about a hero or a villain, whose id counts by its letters and digits alone.</summary>
     internal static bool TryGetId(string prefix, string? sourceId, out ContextualFTUEId id) =>

@@ -286,7 +286,22 @@ public sealed partial class UIRevivePopup : GameScreen
         );
         _nextReviveCostLabel.Object.SetActive(!offersBundle);
         _tokenOfferWords?.ShowPrice(_offerPriceLabel, bundle);
+        if (offersBundle)
+            ShowShortfallPrice();
         _shortOfTokensText?.UpdateLocalizedString(offersBundle ? _shortText : _shortWithoutBundleText);
+    }
+
+    /// <summary>
+    /// While the token button leads to a bundle it no longer shows the revive's price, so the shortfall names it: a
+    /// player who holds none is told how many he would need.
+    /// </summary>
+    void ShowShortfallPrice()
+    {
+        var price = $"{_currentReviveTokenCost:N0}";
+        if (_shortText is null || _shortText.Arguments is [string shown] && shown == price)
+            return;
+        _shortText.Arguments = [price];
+        _shortText.Refresh();
     }
 
     void UpdateCanReviveWithAds()

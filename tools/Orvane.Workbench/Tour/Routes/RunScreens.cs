@@ -134,7 +134,7 @@ internal sealed class RunScreens : IRoute
         guide.Stop("run-revive-ad-spent", after: 1);
     }
 
-    /// <summary>The tip that the results ask for comes on the menu that they lead to.</summary>
+    /// <summary>The tip that the results ask for comes at the start of the next run, beside the boosters.</summary>
     static void TipAfterResults(Guide guide)
     {
         using var game = guide.Boot(TestPlayer.Returning with { Runs = 5, Coins = 300 });
@@ -146,6 +146,8 @@ internal sealed class RunScreens : IRoute
         game.WaitUntil(() => game.Get<UIResultsScreen>().IsReadable, what: "the results to be read");
         guide.Stop("run-results-before-tip");
         game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.StartRun(FixtureLevels.Clear);
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         guide.Stop("run-results-tip", after: 1);
     }
