@@ -786,6 +786,29 @@ public sealed class LairScreenTests
         Assert.Single(SentEvents(game, "notEnoughCurrency"));
     }
 
+    /// <summary>Building is a tap and then Enter at each step: short of coins, the same rhythm must not pay for the offer.</summary>
+    [Fact]
+    public void The_coin_offer_that_a_shortfall_brings_takes_no_key_on_its_price_only_a_tap()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) }, options =>
+            options.WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.Settle();
+        OpenLair(game);
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        for (var press = 0; press < 3; press++)
+        {
+            game.Run(1);
+            game.Press(Key.Enter);
+        }
+        game.Run(1);
+        Assert.False(game.CanTap("checkout_pay"));
+
+        game.Tap("Buy");
+        game.WaitUntil(() => game.CanTap("checkout_pay"));
+    }
+
     [Fact]
     public void A_cancel_at_the_coin_offers_checkout_is_said_below_the_offer_and_its_shortfall_makes_way_meanwhile()
     {
