@@ -487,7 +487,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData("coins_small", "vaduvazid", "2,500 Coins")]
     [InlineData("dust_small", "dust", "300 Dust")]
-    [InlineData("booster_myrrow", "perk_myrrow", "")]
+    [InlineData("booster_myrrow", "perk_myrrow", "Myr-row booster ×3")]
     public void The_payment_step_after_the_question_shows_the_item_s_own_picture_and_what_it_gives(
         string item,
         string goods,

@@ -75,9 +75,10 @@ static class CheckoutDialog
     static readonly LocalizedString NoAdsDays = "shop_no_ads_days";
 
     /// <summary>
-    /// The rewards that the item gives, those counted, such as coins and Dust, by their amount and name, and the rest,
-    /// such as a pack, by name ("5 Revive Tokens + Pouch of Pieces + 1,000 Coins"); empty for an item that gives only
-    /// things told by name, as a look or a pack alone is, since its own name says it.
+    /// The rewards that the item gives, those counted, such as coins and Dust, by their amount and name, the rest, such
+    /// as a pack, by name, with how many when it gives more than one ("5 Revive Tokens + Pouch of Pieces + 1,000
+    /// Coins", "Myr-row booster ×3"); empty for an item that gives only one thing told by name, as a look or a pack
+    /// alone is, since its own name says it.
     /// </summary>
     internal static string Gives(string sku)
     {
@@ -100,12 +101,16 @@ static class CheckoutDialog
             )
             .Where(reward => reward.Name.Length > 0)
             .ToList();
-        if (!given.Exists(reward => reward.Counted) && days <= 0)
+        if (!given.Exists(reward => reward.Counted || reward.Amount > 1) && days <= 0)
             return "";
         return string.Join(
             " + ",
             given
-                .Select(reward => reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}" : reward.Name)
+                .Select(reward =>
+                    reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}"
+                    : reward.Amount > 1 ? $"{reward.Name} ×{reward.Amount.ToString("N0")}"
+                    : reward.Name
+                )
                 .Concat(days > 0 ? new[] { NoAdsDays.Get(days) } : [])
         );
     }
