@@ -879,7 +879,7 @@ public sealed class LairScreenTests
     }
 
     [Fact]
-    public void The_word_about_too_few_coins_stands_clear_of_the_view_buttons_and_goes_with_the_lair()
+    public void The_word_about_too_few_coins_covers_none_of_the_rooms_and_goes_with_the_lair()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
         OpenLair(game);
@@ -889,9 +889,15 @@ public sealed class LairScreenTests
         var notice = RectNamed("Notice");
         var bar = RectNamed("Views");
         Assert.True(
-            notice.Min.Y >= bar.Max.Y,
-            $"The notice reaches down to {notice.Min.Y}, over the tabs up to {bar.Max.Y}."
+            notice.Min.Y >= bar.Min.Y && notice.Max.Y <= bar.Max.Y,
+            $"The notice stands from {notice.Min.Y} to {notice.Max.Y}, beyond the bar of views from {bar.Min.Y} to {bar.Max.Y}."
         );
+        // The bar under it still takes a tap.
+        game.Tap("Vault");
+        game.WaitUntil(() =>
+            World.Find<DuskspireController>()!.CurrentView == DuskspireController.CollectionView.ItemCollection
+        );
+        game.Tap("Tower");
 
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);
