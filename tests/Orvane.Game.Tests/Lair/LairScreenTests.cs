@@ -786,17 +786,24 @@ public sealed class LairScreenTests
         Assert.Single(SentEvents(game, "notEnoughCurrency"));
     }
 
-    /// <summary>Building is a tap and then Enter at each step: short of coins, the same rhythm must not pay for the offer.</summary>
-    [Fact]
-    public void The_coin_offer_that_a_shortfall_brings_takes_no_key_on_its_price_only_a_tap()
+    /// <summary>A player 180 coins short of the next floor, who has tapped it and has the coin offer before him.</summary>
+    static GameDriver AtTheCoinOffer()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) }, options =>
+        var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) }, options =>
             options.WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         game.Settle();
         OpenLair(game);
         game.Tap("Next floor");
         game.WaitFor(GamePopupType.LimitedBundle);
+        return game;
+    }
+
+    /// <summary>Building is a tap and then Enter at each step: short of coins, the same rhythm must not pay for the offer.</summary>
+    [Fact]
+    public void The_coin_offer_that_a_shortfall_brings_takes_no_key_on_its_price_only_a_tap()
+    {
+        using var game = AtTheCoinOffer();
         for (var press = 0; press < 3; press++)
         {
             game.Run(1);
@@ -812,13 +819,7 @@ public sealed class LairScreenTests
     [Fact]
     public void A_cancel_at_the_coin_offers_checkout_is_said_below_the_offer_and_its_shortfall_makes_way_meanwhile()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) }, options =>
-            options.WithFeature(FeatureFlagTypes.Limited_Bundles)
-        );
-        game.Settle();
-        OpenLair(game);
-        game.Tap("Next floor");
-        game.WaitFor(GamePopupType.LimitedBundle);
+        using var game = AtTheCoinOffer();
 
         game.Tap("Buy");
         game.Tap("checkout_cancel");
