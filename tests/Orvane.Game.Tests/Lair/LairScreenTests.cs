@@ -786,16 +786,40 @@ public sealed class LairScreenTests
         Assert.Single(SentEvents(game, "notEnoughCurrency"));
     }
 
-    [Fact]
-    public void A_cancel_at_the_coin_offers_checkout_is_said_below_the_offer_and_its_shortfall_makes_way_meanwhile()
+    /// <summary>A player 180 coins short of the next floor, who has tapped it and has the coin offer before him.</summary>
+    static GameDriver AtTheCoinOffer()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) }, options =>
+        var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) }, options =>
             options.WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         game.Settle();
         OpenLair(game);
         game.Tap("Next floor");
         game.WaitFor(GamePopupType.LimitedBundle);
+        return game;
+    }
+
+    /// <summary>Building is a tap and then Enter at each step: short of coins, the same rhythm must not pay for the offer.</summary>
+    [Fact]
+    public void The_coin_offer_that_a_shortfall_brings_takes_no_key_on_its_price_only_a_tap()
+    {
+        using var game = AtTheCoinOffer();
+        for (var press = 0; press < 3; press++)
+        {
+            game.Run(1);
+            game.Press(Key.Enter);
+        }
+        game.Run(1);
+        Assert.False(game.CanTap("checkout_pay"));
+
+        game.Tap("Buy");
+        game.WaitUntil(() => game.CanTap("checkout_pay"));
+    }
+
+    [Fact]
+    public void A_cancel_at_the_coin_offers_checkout_is_said_below_the_offer_and_its_shortfall_makes_way_meanwhile()
+    {
+        using var game = AtTheCoinOffer();
 
         game.Tap("Buy");
         game.Tap("checkout_cancel");
@@ -856,7 +880,7 @@ public sealed class LairScreenTests
     }
 
     [Fact]
-    public void The_word_about_too_few_coins_stands_clear_of_the_view_buttons_and_goes_with_the_lair()
+    public void The_word_about_too_few_coins_covers_none_of_the_rooms_and_goes_with_the_lair()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
         OpenLair(game);
@@ -866,9 +890,15 @@ public sealed class LairScreenTests
         var notice = RectNamed("Notice");
         var bar = RectNamed("Views");
         Assert.True(
-            notice.Min.Y >= bar.Max.Y,
-            $"The notice reaches down to {notice.Min.Y}, over the tabs up to {bar.Max.Y}."
+            notice.Min.Y >= bar.Min.Y && notice.Max.Y <= bar.Max.Y,
+            $"The notice stands from {notice.Min.Y} to {notice.Max.Y}, beyond the bar of views from {bar.Min.Y} to {bar.Max.Y}."
         );
+        // The bar under it still takes a tap.
+        game.Tap("Vault");
+        game.WaitUntil(() =>
+            World.Find<DuskspireController>()!.CurrentView == DuskspireController.CollectionView.ItemCollection
+        );
+        game.Tap("Tower");
 
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);

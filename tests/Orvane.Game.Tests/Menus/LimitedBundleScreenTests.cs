@@ -118,6 +118,10 @@ public sealed class LimitedBundleScreenTests
         game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal(Tokens, Popup(game).Bundle?.Id);
         Assert.True(Popup(game)._remainingTimeBox.IsActive);
+        // Opened by the player from its button, the offer's price takes Enter.
+        game.Run(1);
+        game.Press(Key.Enter);
+        game.WaitUntil(() => game.CanTap("checkout_pay"));
     }
 
     /// <summary>The offer pops up just as the player taps where its buy button comes to stand.</summary>

@@ -449,7 +449,7 @@ public sealed class ShopTests
         Assert.Equal(("X1", "A Month Without Ads"), (reward._qtyText.Text, reward._nameText!.Text));
         game.Tap("common_continue");
         game.Run(1.5f);
-        Assert.Equal(("Ads are off", false, true), (row._priceText.Text, buy.Interactable, row._timeHolder!.IsActive));
+        Assert.Equal(("Running", false, true), (row._priceText.Text, buy.Interactable, row._timeHolder!.IsActive));
         Assert.StartsWith("29", row._timeText.Text);
         Assert.EndsWith(" left", row._timeText.Text);
 
@@ -457,7 +457,7 @@ public sealed class ShopTests
         game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
         var again = Bundles(Open(game)).Single();
-        Assert.Equal(("Ads are off", false), (again._priceText.Text, BuyButton(again).Interactable));
+        Assert.Equal(("Running", false), (again._priceText.Text, BuyButton(again).Interactable));
         game.Clock.Advance(TimeSpan.FromDays(30));
         game.Run(1.5f);
         Assert.Equal(
@@ -476,7 +476,7 @@ public sealed class ShopTests
         using var game = GameDriver.Boot();
         Assert.Equal("5 Revive Tokens + Pouch of Pieces + 1,000 Coins", CheckoutDialog.Gives("bundle_short_of_tokens"));
         // Days without ads are counted in days.
-        Assert.Equal("No ads for 30 days", CheckoutDialog.Gives("no_ads_month"));
+        Assert.Equal("30 days with no ads between runs", CheckoutDialog.Gives("no_ads_month"));
         // The premium pass holds nothing but the season's premium steps, and is counted in those.
         Assert.Equal(
             $"All {Orvane.Server.Catalog.Shipped.Season.Steps.Count} premium steps of this season",
@@ -487,7 +487,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData("coins_small", "vaduvazid", "2,500 Coins")]
     [InlineData("dust_small", "dust", "300 Dust")]
-    [InlineData("booster_myrrow", "perk_myrrow", "")]
+    [InlineData("booster_myrrow", "perk_myrrow", "Myr-row booster ×3")]
     public void The_payment_step_after_the_question_shows_the_item_s_own_picture_and_what_it_gives(
         string item,
         string goods,

@@ -232,6 +232,49 @@ public sealed class StorePurchaseTests
         Assert.Equal(hasSettings ? until : null, game.Get<AdMediationManager>().AdsSettings?.NoAdTimestamp);
     }
 
+    /// <summary>
+    /// Days without ads take away the ad that comes between runs; the ads that the player chooses to watch for a
+    /// reward, at the revive and on the results, are still offered.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Days_without_ads_take_away_the_ad_between_runs_and_leave_those_watched_for_a_reward(bool bought)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning, server =>
+            server
+                .WithFeature(FeatureFlagTypes.Interstitials)
+                .WithFlag(
+                    "AdsSettings",
+                    """{"EndOfRun":{"Show":true,"AfterRuns":0,"Interval":1,"ReviveAdsPerRun":1},"Interstitial":{"PerDay":5},"Rewarded":{"PerDay":5}}"""
+                )
+        );
+        if (bought)
+        {
+            var purchase = Buy(game, "no_ads_month");
+            game.Tap("checkout_pay");
+            game.WaitUntil(() => purchase.IsCompleted);
+            game.Tap("common_continue");
+            game.Settle();
+        }
+
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Run(1);
+        Assert.True(World.Find<UIRevivePopup>()!._reviveWithAdsButton.Object.IsActiveInHierarchy);
+        game.Tap("revive_decline");
+        game.Run(2);
+        var betweenRuns = game.Server.Events.Where(each =>
+            each.Name == "adPlacementStarted" && each.Metadata?.GetValueOrDefault("placementId") == "inter_endrun"
+        );
+        Assert.Equal(bought ? 0 : 1, betweenRuns.Count());
+        if (!bought)
+            game.Tap("Close");
+        game.WaitFor(GameStates.ResultScreen);
+        game.Run(1);
+        Assert.True(game.CanTap("Double coins"));
+    }
+
     [Fact]
     public void Rewards_of_a_purchase_confirmed_elsewhere_wait_for_the_state_where_it_began()
     {

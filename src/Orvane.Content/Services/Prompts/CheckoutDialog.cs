@@ -27,11 +27,15 @@ static class CheckoutDialog
         var gives = Gives(prompt.Product.Id);
         var counts = Ui.Heading(size: 44).Tinted(Theme.Gold).Wrapping().Showing(gives).Named("Checkout gives");
         counts.Object.SetActive(gives.Length > 0);
+        // Days without ads take away only the ads that come between runs; the player is told what stays.
+        var adsThatStay = Ui.Body("checkout_no_ads_keeps").Tinted(Theme.Gold).Named("Checkout ads that stay");
+        adsThatStay.Object.SetActive(AdFreeDays(prompt.Product.Id) > 0);
         var dialog = Ui.Dialog(
             "checkout_title",
             Picture(prompt.Product.Id),
             Ui.Heading(size: 52).Showing(Title(prompt.Product)),
             counts,
+            adsThatStay,
             Ui.Heading(size: 72).Showing(prompt.Product.PriceText).Tinted(Theme.Gold),
             Ui.Body("checkout_no_money"),
             Ui.Caption("checkout_note"),
@@ -72,12 +76,13 @@ static class CheckoutDialog
             ? name
             : product.Title;
 
-    static readonly LocalizedString NoAdsDays = "shop_no_ads_days";
+    static readonly LocalizedString NoAdsDays = "checkout_no_ads_days";
 
     /// <summary>
-    /// The rewards that the item gives, those counted, such as coins and Dust, by their amount and name, and the rest,
-    /// such as a pack, by name ("5 Revive Tokens + Pouch of Pieces + 1,000 Coins"); empty for an item that gives only
-    /// things told by name, as a look or a pack alone is, since its own name says it.
+    /// The rewards that the item gives, those counted, such as coins and Dust, by their amount and name, the rest, such
+    /// as a pack, by name, with how many when it gives more than one ("5 Revive Tokens + Pouch of Pieces + 1,000
+    /// Coins", "Myr-row booster ×3"); empty for an item that gives only one thing told by name, as a look or a pack
+    /// alone is, since its own name says it.
     /// </summary>
     internal static string Gives(string sku)
     {
@@ -90,7 +95,7 @@ static class CheckoutDialog
         if (sku.EndsWith(BPPurchasePopup.BATTLE_PASS_PURCHASE_ID, StringComparison.Ordinal))
             return PremiumSteps();
         // Days without ads are counted too, in days, in place of the reward that only names them.
-        var days = int.TryParse(iap.GetIAPAdditionalProperty(item, IAPManager.NoAdsKey), out var noAds) ? noAds : 0;
+        var days = AdFreeDays(sku);
         var given = item
             .ItemReward.Where(reward =>
                 reward.Amount > 0 && !(days > 0 && reward.RewardType == StoreItemRewardType.no_ads)
@@ -100,15 +105,27 @@ static class CheckoutDialog
             )
             .Where(reward => reward.Name.Length > 0)
             .ToList();
-        if (!given.Exists(reward => reward.Counted) && days <= 0)
+        if (!given.Exists(reward => reward.Counted || reward.Amount > 1) && days <= 0)
             return "";
         return string.Join(
             " + ",
             given
-                .Select(reward => reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}" : reward.Name)
+                .Select(reward =>
+                    reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}"
+                    : reward.Amount > 1 ? $"{reward.Name} ×{reward.Amount.ToString("N0")}"
+                    : reward.Name
+                )
                 .Concat(days > 0 ? new[] { NoAdsDays.Get(days) } : [])
         );
     }
+
+    /// <summary>The days without the ads between runs that the item gives; 0 for one that gives none.</summary>
+    static int AdFreeDays(string sku) =>
+        Manager.Get<IAPManager>() is { } iap
+        && iap.CurrentIAPItems.Find(each => each.Sku == sku) is { } item
+        && int.TryParse(iap.GetIAPAdditionalProperty(item, IAPManager.NoAdsKey), out var days)
+            ? days
+            : 0;
 
     /// <summary>
     /// The premium pass gives nothing of its own but the season's premium steps, so it is counted in those: every step

@@ -10,9 +10,10 @@ namespace Orvane.Content.Shell;
 
 /// <summary>
 /// A line on a dark lozenge at the foot of the screen, below every screen's buttons, so that it hides no heading or
-/// counter of the screen that the player moves on to; it is drawn above every screen, popup and prompt. Where a screen
-/// has a bar of tabs along its foot, the line stands just above the bar, whose labels it would hide. On the menu it
-/// stands above Play, between the events' buttons, over the weekly goal whose prize it names most often.
+/// counter of the screen that the player moves on to; it is drawn above every screen, popup and prompt. In the lair it
+/// stands on the bar of views, for the moment it shows, rather than over the rooms above the bar, whose item slots and
+/// buttons a player short of coins goes on to use; it takes no tap from the bar. On the menu it stands above Play,
+/// between the events' buttons, over the weekly goal whose prize it names most often.
 /// </summary>
 static class NoticeLine
 {
@@ -51,7 +52,6 @@ static class NoticeLine
                 _rise = FootRise,
                 _riseByState = new Dictionary<GameStates, float>
                 {
-                    [GameStates.Duskspire] = LairScreen.ViewsBarHeight + Theme.Gap,
                     [GameStates.MainMenu] = MainMenuScreen.FootButtonsTop + Theme.Gap / 2,
                 },
                 _fitter = fitter,

@@ -23,7 +23,7 @@ public static class CoinOffer
         var ui = Manager.Get<UIManager>();
         if (ui?.IsListed(GamePopupType.LimitedBundle) == true && BundleOnSale() is { } bundle)
         {
-            Manager.Get<LimitedBundlesManager>()?.OpenLimitedBundlePopUp(bundle);
+            Manager.Get<LimitedBundlesManager>()?.OpenLimitedBundlePopUp(bundle, cameUnasked: true);
             if (
                 ui.TryGetScreenInstance(GamePopupType.LimitedBundle, out var popup)
                 && popup is LimitedBundleParentPrefab offer

@@ -58,8 +58,9 @@ public sealed class LimitedBundlePopUp : Component
     internal SceneObject? _buyKeyName;
 
     /// <summary>
-    /// The offer came unasked, over the menu or on a page of the news, under a player whose keys were meant for what
-    /// stood there: no key buys it then, only a tap on its price. One the player opened takes Enter.
+    /// The offer came unasked, over the menu, on a page of the news or because something cost more than the player had,
+    /// under a player whose keys were meant for what stood there: no key buys it then, only a tap on its price. One the
+    /// player opened from its button takes Enter.
     /// </summary>
     public bool CameUnasked
     {

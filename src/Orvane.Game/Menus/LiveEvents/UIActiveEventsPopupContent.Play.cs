@@ -47,7 +47,7 @@ public sealed partial class UIActiveEventsPopupContent
             // The news shows this content with its close button hidden, and goes on with its own slides.
             var returns = _closeButton.Object.IsActiveInHierarchy;
             _onClosePopup?.Invoke();
-            Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle);
+            Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle, cameUnasked: true);
             if (returns)
                 ReturnAfterOffer(_uiManager, _currentActiveEventId);
             return;

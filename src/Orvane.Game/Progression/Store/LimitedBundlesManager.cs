@@ -44,8 +44,8 @@ public sealed partial class LimitedBundlesManager : Manager
     public LimitedBundle? CurrentBundle { get; private set; }
 
     /// <summary>
-    /// Whether that popup came over the menu of its own accord rather than at the player's asking: the keys that the
-    /// player was pressing then were meant for the menu.
+    /// Whether that popup came of its own accord (over the menu, or when something cost more than the player had) rather
+    /// than at the player's asking: the keys that the player was pressing then were meant for what stood there.
     /// </summary>
     public bool CurrentBundleCameUnasked { get; private set; }
 
@@ -84,7 +84,11 @@ public sealed partial class LimitedBundlesManager : Manager
 
     public void OpenLimitedBundlePopUp(LimitedBundle bundle) => OpenLimitedBundlePopUp(bundle, cameUnasked: false);
 
-    void OpenLimitedBundlePopUp(LimitedBundle bundle, bool cameUnasked)
+    /// <summary>
+    /// Opens the bundle's popup; one that the player did not ask for by name (it popped up over the menu, or a shortfall
+    /// brought it in the middle of something else) is marked so, and then no key buys it, only a tap on its price.
+    /// </summary>
+    public void OpenLimitedBundlePopUp(LimitedBundle bundle, bool cameUnasked)
     {
         (CurrentBundle, CurrentBundleCameUnasked) = (bundle, cameUnasked);
         GameLog.Debug(GameLogCategory.General).Log($"[limited bundle] Opening popup! {bundle.Id}");

@@ -128,7 +128,7 @@ public sealed partial class UIRevivePopup
             return false;
         StopSelectCountDown();
         _uiManager.OnPopupClosed += OnPopupClosed;
-        Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle);
+        Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle, cameUnasked: true);
         return true;
     }
 

@@ -69,7 +69,9 @@ internal sealed class Shop : IRoute
             ._goItems.Select(row => row.Get<UIBundleShopFillItem>())
             .First(row => row?.Item?.Sku == "no_ads_month")!;
         ScrollTo(game, shop, quiet);
+        guide.Stop("shop-no-ads-offer", after: 0.3f);
         game.Tap(quiet._buyButton!);
+        guide.Stop("shop-no-ads-checkout", after: 0.5f);
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
         guide.Stop("shop-no-ads-reward", after: 1);
