@@ -391,6 +391,32 @@ public sealed class PackOpeningTests
     }
 
     /// <summary>
+    /// A press that goes down while a card plays, as a tap aimed at the hand just as it gives way, does nothing, however
+    /// late it is let go; the next one goes on.
+    /// </summary>
+    [Fact]
+    public void A_press_begun_while_a_card_plays_does_not_go_on_when_let_go_after_it()
+    {
+        using var game = GameDriver.Boot();
+        var sequence = Open(game, CardPackTypes.Medium, [new(Stool, 0, 0, 1, 0), new(Jar, 1, 0, 1, 0)]);
+        game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
+        game.Step(20);
+        var next = game.FindControl("pack_next")!;
+        PlayerInput.Current.FeedMove(Canvas.ToPixels(next.RectTransform.WorldRect.Center));
+        PlayerInput.Current.FeedPress();
+        game.WaitUntil(() => sequence.IsCardFinished, seconds: 5);
+        game.Step(2);
+        PlayerInput.Current.FeedRelease();
+        game.Step(2);
+        Assert.Equal(0, sequence.CurrentIndex);
+        Assert.True(game.Shows("1 / 2"));
+
+        game.Tap("pack_next");
+        game.Step(2);
+        Assert.Equal(1, sequence.CurrentIndex);
+    }
+
+    /// <summary>
     /// Each card's plate counts on from the pieces of its item held before the pack, or shows the Dust that a spare
     /// turned into; a piece that its item needed is new. The server has credited the pack by then.
     /// </summary>

@@ -179,6 +179,12 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
+
+    /// <summary>
+    /// The finger went down while the card played, or before the pages came: its release, however late, was aimed at
+    /// what stood there then, and does not go on.
+    /// </summary>
+    bool _pressBeganWhilePlaying;
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
     SatoriManager? _satoriManager;
@@ -196,7 +202,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>The spare pieces of every reward after the first are summed on the Dust page instead of shown.</summary>
     public void OnNextReward()
     {
-        if (!_isCardFinished || _advancedInFrame == GameTime.Frame)
+        if (!_isCardFinished || _pressBeganWhilePlaying || _advancedInFrame == GameTime.Frame)
             return;
         _advancedInFrame = GameTime.Frame;
         if (_currentTile is not null && _currentTile.IsAlive())
@@ -456,6 +462,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     protected override void OnEnable()
     {
         (_index, _isCardFinished, _wasPromptShown) = (0, false, false);
+        _pressBeganWhilePlaying = PlayerInput.Current.IsFingerDown;
         ShowPage(_shardsState);
         if (_rewards.Count > 0)
             PlayCardReward(_rewards[0]);
@@ -466,6 +473,15 @@ public sealed class UIPuzzleUnlockSequence : Component
     }
 
     protected override void OnDisable() => _dustCounter?.Release();
+
+    protected override void OnFrame()
+    {
+        var input = PlayerInput.Current;
+        if (input.Finger == FingerPhase.Began)
+            _pressBeganWhilePlaying = !_isCardFinished;
+        else if (!input.IsFingerDown)
+            _pressBeganWhilePlaying = false;
+    }
 
     /// <summary>
     /// The count of pages and the way on stand over the pages of cards; the word that a room is ready brings its own
