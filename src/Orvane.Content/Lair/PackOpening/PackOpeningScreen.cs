@@ -601,6 +601,15 @@ public static class PackOpeningScreen
             }
         );
         sequence._onRoomItemsShown = showTreasures;
+        // Short of the price, the page is a reminder: going on, to the runs that bring the coins, is its main way, and
+        // the lair, where the level waits for them, the quiet one.
+        var laterWords = later.Object.GetInChildren<LocalizedTMPText>()!;
+        sequence._onPurseShort = isShort =>
+        {
+            goToLair.Object.Require<ButtonSkin>().Look = isShort ? ButtonLook.Secondary : ButtonLook.Primary;
+            later.Object.Require<ButtonSkin>().Look = isShort ? ButtonLook.Primary : ButtonLook.Quiet;
+            laterWords.UpdateLocalizedString(isShort ? "pack_lair_carry_on" : "pack_lair_later");
+        };
         steps = sequence;
         // The new figure swells once the page's parts have sprung in.
         Action figuresRise = gainAfter

@@ -96,6 +96,12 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal LocalizedString? _roomReadyShortTitleFormat;
 
     internal LocalizedString? _roomReadyShortFormat;
+
+    /// <summary>
+    /// Told whether the purse is short of the named room's price, so that the page can make going on its main way, to
+    /// the runs that bring the coins, and the lair the other, where the level cannot be paid for yet.
+    /// </summary>
+    internal Action<bool>? _onPurseShort;
     internal LocalizedString? _roomNameFormat;
 
     /// <summary>Beneath it, the other rooms that can level up as well: "Also ready: {0}", their names in a list.</summary>
@@ -390,6 +396,7 @@ public sealed class UIPuzzleUnlockSequence : Component
             shortBy > 0 && _roomReadyShortTitleFormat is not null && _roomReadyShortFormat is not null
                 ? (_roomReadyShortTitleFormat, _roomReadyShortFormat)
                 : (_roomReadyTitleFormat, _roomReadyFormat);
+        _onPurseShort?.Invoke(shortBy > 0);
         if (_roomReadyTitleText is { } title && titleFormat is not null)
             title.Text = titleFormat.Get(RoomName(room));
         if (_roomReadyText is { } text && textFormat is not null)
