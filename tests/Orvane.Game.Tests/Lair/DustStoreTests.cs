@@ -205,7 +205,10 @@ public sealed class DustStoreTests
             Assert.Equal(button.WorldRect, panel.Intersect(button.WorldRect));
             // Nor does it hang over the frame's inner line, some 30 units in from the panel's foot.
             Assert.True(button.WorldRect.Y >= panel.Y + 30, $"{button.WorldRect} hangs over the foot of {panel}.");
-            Assert.True(Opening(store).Contains(panel), $"{pack.Object.Name} at {panel} leaves the stall's bare wall.");
+            Assert.True(
+                Opening(store).Contains(panel),
+                $"{pack.Object.Name} at {panel} leaves the stall's bare wall {Opening(store)}."
+            );
             // The frame's brass brackets stand in its corners, which its slices keep at their size.
             var border = pack.Object.Get<Image>()!.Sprite!.Border;
             Rect[] corners =

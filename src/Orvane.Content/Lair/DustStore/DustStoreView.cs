@@ -39,7 +39,7 @@ public static class DustStoreView
         var heading = Ui.Title("dust_store_title").Outlined();
         var (sources, toRuns, toShop) = Sources();
         var column = Ui.Column([heading, sources, .. panels.Select(panel => (Widget)panel.Object)])
-            .Spaced(8)
+            .Spaced(4)
             .Named("Packs")
             .Sized(PanelWidth, 0)
             .Anchored(Anchor.Center, 0, OpeningOffset);
