@@ -45,10 +45,11 @@ public static class PackPictures
     public const string PanelFrame = "lair/dust-store/panel";
 
     /// <summary>
-    /// The stall's bare wall, between its posts, under the awning's scallops and over the counter with its jars, in the
-    /// picture's units from its top left: what stands on the stall keeps within it.
+    /// The stall's bare wall, between its posts, under the awning's scallops and over the tallest of the jars on its
+    /// counter, in the picture's units from its top left: what stands on the stall keeps within it, and none of it seems
+    /// to sink behind the counter.
     /// </summary>
-    public static readonly Rect StallOpening = new(48, 250, 1032 - 48, 1712 - 250);
+    public static readonly Rect StallOpening = new(48, 250, 1032 - 48, 1592 - 250);
 
     public static readonly Vector2 StallSize = new(1080, 1920);
 }

@@ -299,9 +299,16 @@ public sealed class GameWindowTests : IDisposable
         cells.SetFloat("_ShowDividers", 1);
         var grid = Ui.Icon(red, 400);
         var grey = Ui.Icon(red, 300);
-        (grid.Effect, grey.Effect) = (cells, ImageEffect.Grey);
+        // A picture with nothing drawn where a piece is held, as an item's background is.
+        var clear = Ui.Icon(new Sprite(Texture.Computed(64, 64, static _ => new Color(0, 0, 0, 0))), 300);
+        (grid.Effect, grey.Effect, clear.Effect) = (cells, ImageEffect.Grey, cells.Copy());
         World.Spawn(
-            Ui.Screen("Effects", grid.Anchored(Anchor.Top, 0, -100), grey.Anchored(Anchor.Bottom, 0, 100)).Object
+            Ui.Screen(
+                "Effects",
+                grid.Anchored(Anchor.Top, 0, -100),
+                grey.Anchored(Anchor.Bottom, 0, 100),
+                clear.Anchored(Anchor.Center, 0, -80)
+            ).Object
         );
 
         var picture = Settle();
@@ -312,6 +319,14 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(lit is { R: > 0.9f, G: < 0.1f }, $"The selected cell, bottom right, is {lit}.");
         Assert.True(dim is { R: < 0.3f } && Math.Abs(dim.R - dim.G) < 0.02f, $"An unselected cell is {dim}.");
         Assert.True(divider.R < 0.15f && divider.R < dim.R, $"The divider is {divider}.");
+        // The held piece stands out on the clear picture too, on a teal plate; the missing one shows what lies beneath.
+        var clearBox = Canvas.ToPixels(clear.Object.Require<RectTransform>().WorldRect.Min);
+        var clearSize = 300 * Canvas.PixelsPerUnit;
+        var (plate, bare) = (
+            At(picture, InWindow(clearBox + new Vector2(0.75f, 0.25f) * clearSize)),
+            At(picture, InWindow(clearBox + new Vector2(0.25f, 0.25f) * clearSize))
+        );
+        Assert.True(plate.G > bare.G + 0.2f && plate.G > plate.R + 0.2f, $"A held piece of nothing is {plate}.");
         var greyed = At(picture, InWindow(CenterOf(grey.Object)));
         Assert.True(Math.Abs(greyed.R - 0.3f) < 0.03f && Math.Abs(greyed.R - greyed.B) < 0.02f, $"Grey is {greyed}.");
     }

@@ -205,7 +205,10 @@ public sealed class DustStoreTests
             Assert.Equal(button.WorldRect, panel.Intersect(button.WorldRect));
             // Nor does it hang over the frame's inner line, some 30 units in from the panel's foot.
             Assert.True(button.WorldRect.Y >= panel.Y + 30, $"{button.WorldRect} hangs over the foot of {panel}.");
-            Assert.True(Opening(store).Contains(panel), $"{pack.Object.Name} at {panel} leaves the stall's bare wall.");
+            Assert.True(
+                Opening(store).Contains(panel),
+                $"{pack.Object.Name} at {panel} leaves the stall's bare wall {Opening(store)}."
+            );
             // The frame's brass brackets stand in its corners, which its slices keep at their size.
             var border = pack.Object.Get<Image>()!.Sprite!.Border;
             Rect[] corners =
@@ -259,24 +262,36 @@ public sealed class DustStoreTests
         store.Object.SetActive(true);
         Assert.False(small.ShowsWayToDust);
 
-        // Both it and the line on where Dust comes from lead to the shop, at an offer that gives some.
-        foreach (var lead in new[] { "Get Dust", "Dust from the shop" })
-        {
-            if (lead == "Get Dust")
-                game.Tap("Buy Small");
-            game.Tap(lead);
-            game.WaitFor(GamePopupType.ShopPopUp);
-            game.Run(0.5f);
-            // The row brought to the middle of the view sells Dust: the free gift that also gives some is passed over.
-            var shop = World.Find<UISimpleShop>()!;
-            var middle = shop._scroll.Viewport.WorldRect.Center.Y;
-            var centred = shop
-                ._goItems.Where(row => row.IsActiveInHierarchy)
-                .MinBy(row => MathF.Abs(row.Require<RectTransform>().WorldRect.Center.Y - middle))!;
-            Assert.False(centred.Get<UIBundleShopFillItem>() is { IsFree: true }, $"{lead} shows a free gift");
-            game.Get<UIManager>().SetPopupActive(GamePopupType.ShopPopUp, false);
-            game.Settle();
-        }
+        // The line on where Dust comes from leads to the shop, at an offer that gives some.
+        game.Tap("Dust from the shop");
+        game.WaitFor(GamePopupType.ShopPopUp);
+        game.Run(0.5f);
+        // The row brought to the middle of the view sells Dust: the free gift that also gives some is passed over.
+        var shop = World.Find<UISimpleShop>()!;
+        var middle = shop._scroll.Viewport.WorldRect.Center.Y;
+        var centred = shop
+            ._goItems.Where(row => row.IsActiveInHierarchy)
+            .MinBy(row => MathF.Abs(row.Require<RectTransform>().WorldRect.Center.Y - middle))!;
+        Assert.False(centred.Get<UIBundleShopFillItem>() is { IsFree: true }, "The shop opens at a free gift");
+        game.Get<UIManager>().SetPopupActive(GamePopupType.ShopPopUp, false);
+        game.Settle();
+    }
+
+    /// <summary>Runs bring Dust for nothing: the refused price's answer, and the line's other way, lead to one.</summary>
+    [Theory]
+    [InlineData("Run for Dust")]
+    [InlineData("Dust from runs")]
+    public void A_way_to_Dust_leads_to_a_run_as_well_as_to_the_shop(string way)
+    {
+        var (game, _) = Boot(dust: 0);
+        using var _ = game;
+        OpenStore(game);
+        if (way == "Run for Dust")
+            game.Tap("Buy Small");
+        game.Run(0.5f);
+        game.Tap(way);
+        game.WaitFor(GameStates.MainMenu);
+        Assert.False(game.IsOpen(GamePopupType.ShopPopUp));
     }
 
     [Fact]

@@ -391,6 +391,32 @@ public sealed class PackOpeningTests
     }
 
     /// <summary>
+    /// A press that goes down while a card plays, as a tap aimed at the hand just as it gives way, does nothing, however
+    /// late it is let go; the next one goes on.
+    /// </summary>
+    [Fact]
+    public void A_press_begun_while_a_card_plays_does_not_go_on_when_let_go_after_it()
+    {
+        using var game = GameDriver.Boot();
+        var sequence = Open(game, CardPackTypes.Medium, [new(Stool, 0, 0, 1, 0), new(Jar, 1, 0, 1, 0)]);
+        game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
+        game.Step(20);
+        var next = game.FindControl("pack_next")!;
+        PlayerInput.Current.FeedMove(Canvas.ToPixels(next.RectTransform.WorldRect.Center));
+        PlayerInput.Current.FeedPress();
+        game.WaitUntil(() => sequence.IsCardFinished, seconds: 5);
+        game.Step(2);
+        PlayerInput.Current.FeedRelease();
+        game.Step(2);
+        Assert.Equal(0, sequence.CurrentIndex);
+        Assert.True(game.Shows("1 / 2"));
+
+        game.Tap("pack_next");
+        game.Step(2);
+        Assert.Equal(1, sequence.CurrentIndex);
+    }
+
+    /// <summary>
     /// Each card's plate counts on from the pieces of its item held before the pack, or shows the Dust that a spare
     /// turned into; a piece that its item needed is new. The server has credited the pack by then.
     /// </summary>
@@ -603,8 +629,8 @@ public sealed class PackOpeningTests
         Assert.Equal($"LEVEL {DuskspireRoomController.MaxLevel}", sequence._roomReadyLevelText!.Text);
         // It names the room at its head, and the level it can reach and its price, so that the player finds the one
         // it means.
-        Assert.True(game.Shows("Grubnash's floor: its treasures are in!"), "the ready room is named");
-        Assert.True(game.Shows($"Level\u00a0{DuskspireRoomController.MaxLevel} awaits"), "the level is named");
+        Assert.True(game.Shows("Grubnash's floor waits for coins"), "the ready room is named");
+        Assert.Contains($"Level {DuskspireRoomController.MaxLevel} costs", sequence._roomReadyText!.Text);
         // What the level raises stands as the figure that rises, the old one beside the new.
         var gain = sequence._roomGainRoot!;
         Assert.True(gain.FindDescendant("Gain figures")!.IsActiveInHierarchy, "the gain shows its figures");
@@ -613,9 +639,15 @@ public sealed class PackOpeningTests
             gain.FindDescendant("Gain after")!.Require<Label>().Text
         );
         Assert.True(before.Length > 0 && after.Length > 0 && before != after, $"{before} rises to {after}");
-        // The purse is a coin short of the price: the page says so, rather than that the room can level up now.
-        Assert.True(game.Shows("1 more coins, and it is mine"), "the coins short are named");
+        // The purse is a coin short of the price: the page says so, rather than that the room can level up now, and
+        // makes going on to the runs that bring coins its main way, the lair the other.
+        Assert.True(game.Shows("1 to go"), "the coins short are named");
         Assert.False(game.Shows("can level up!"), "no claim that the purse can pay");
+        Assert.Equal(
+            (ButtonLook.Primary, ButtonLook.Secondary),
+            (LookOf("pack_lair_later"), LookOf("pack_go_to_lair"))
+        );
+        Assert.True(game.Shows("Carry on"));
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }
@@ -659,7 +691,10 @@ public sealed class PackOpeningTests
                 (_, i) => treasures.FindDescendant($"Treasure {i + 1}")!.FindChild("Finished")!.IsActive
             )
         );
-        Assert.True(game.Shows("Items: 1 finished, 1 needed"), "the items that the level asks for are counted");
+        Assert.True(
+            game.Shows("Finished items: 1 (the level needs 1)"),
+            "the items that the level asks for are counted"
+        );
         var gain = sequence._roomGainRoot!.Rect().WorldRect;
         var others = new List<Rect>
         {
@@ -988,6 +1023,9 @@ public sealed class PackOpeningTests
     /// <summary>Whether a card shows its back, and whether its face.</summary>
     static (bool Back, bool Face) Sides(PuzzlePieceCardView card) =>
         (card.Object.FindChild("Back")!.IsActive, card.Object.FindChild("Face")!.IsActive);
+
+    static ButtonLook LookOf(string button) =>
+        World.FindAll<ButtonSkin>().Single(skin => skin.Object.Name == button && skin.IsRunning).Look;
 
     static UIPuzzleUnlockSequence Open(
         GameDriver game,

@@ -53,6 +53,12 @@ public sealed class SwapPopupTests
         Assert.Equal((Stool, "LV.1", false), (slot.PuzzleId, slot._levelText.Text, slot._plusIcon.Object.IsActive));
         Assert.Equal(lair._duskspireData.GetPuzzleById(Stool)!.PuzzleImage?.Object, slot._slotImage.Sprite);
         Assert.Equal(15, game.Server.Stats.Public["collectorScore"]);
+        // The placed item's gem and room badge keep inside the slot, over none of its rim.
+        game.Step(2);
+        var well = slot.SlotRectTransform.WorldRect;
+        Assert.All(new[] { slot._rarityIcon, slot._roomIcon }, badge =>
+            Assert.True(well.Contains(badge.RectTransform.WorldRect), $"{badge.RectTransform.WorldRect} leaves {well}")
+        );
 
         popup = OpenSwap(game, slot);
         Assert.Equal([Jar, Hoard, ""], Choices(popup));

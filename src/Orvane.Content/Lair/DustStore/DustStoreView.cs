@@ -13,7 +13,7 @@ namespace Orvane.Content.Lair;
 /// </summary>
 public static class DustStoreView
 {
-    public const float PanelHeight = 390;
+    public const float PanelHeight = 374;
 
     /// <summary>Clear of the stall's posts, with room for the brackets that stand at the panels' corners.</summary>
     const float PanelWidth = 960;
@@ -35,11 +35,11 @@ public static class DustStoreView
     {
         // The panels' way to more Dust opens the shop through the store, which is made once they are.
         UIDustStore? made = null;
-        var panels = Sizes.Select((size, slot) => Panel(size, slot, () => made?.OpenShopAtDust())).ToArray();
+        var panels = Sizes.Select((size, slot) => Panel(size, slot, () => made?.GoRunForDust())).ToArray();
         var heading = Ui.Title("dust_store_title").Outlined();
-        var (sources, toShop) = Sources();
+        var (sources, toRuns, toShop) = Sources();
         var column = Ui.Column([heading, sources, .. panels.Select(panel => (Widget)panel.Object)])
-            .Spaced(12)
+            .Spaced(4)
             .Named("Packs")
             .Sized(PanelWidth, 0)
             .Anchored(Anchor.Center, 0, OpeningOffset);
@@ -67,38 +67,37 @@ public static class DustStoreView
             }
         );
         toShop.Clicked += store.OpenShopAtDust;
+        toRuns.Clicked += store.GoRunForDust;
         made = store;
         return store;
     }
 
     /// <summary>
-    /// Where Dust comes from, on a line of its own under the stall's name, in a few words: the spare pieces that runs
-    /// and packs turn into Dust, and the shop, which the line's button opens at its Dust.
+    /// Where Dust comes from, on a line of its own under the stall's name: runs, whose prizes and spare pieces bring it
+    /// for nothing, and the shop, which sells it. Each is a button that goes there.
     /// </summary>
-    static (SceneObject Line, Button ToShop) Sources()
+    static (SceneObject Line, Button ToRuns, Button ToShop) Sources()
     {
         var lead = Ui.Body("dust_store_from", 36).Tinted(Theme.MutedText);
-        var pieces = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 48), Ui.Body("dust_store_from_pieces", 36))
-            .Spaced(8)
-            .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(14, 4, 20, 4));
-        var toShop = Ui.ButtonAround(
-                Ui.Row(Ui.Icon(Pictures.Get("icons/shop"), 48), Ui.Heading("dust_store_from_shop", 36))
-                    .Spaced(8)
-                    .Padded(new Insets(20, 0)),
-                ButtonLook.Secondary,
-                Theme.SmallButtonHeight
-            )
-            .Named("Dust from the shop");
-        var line = Ui.Row(lead.Object.Hugging(height: false), pieces, toShop).Spaced(12).Named("Dust sources");
-        return (line.Aligned(Anchor.Center), toShop);
+        var toRuns = Source("dust_store_from_runs", Pictures.Get("icons/play")).Named("Dust from runs");
+        var toShop = Source("dust_store_from_shop", Pictures.Get("icons/shop")).Named("Dust from the shop");
+        var line = Ui.Row(lead.Object.Hugging(height: false), toRuns, toShop).Spaced(12).Named("Dust sources");
+        return (line.Aligned(Anchor.Center), toRuns, toShop);
     }
+
+    static Button Source(string words, Sprite icon) =>
+        Ui.ButtonAround(
+            Ui.Row(Ui.Icon(icon, 48), Ui.Heading(words, 36)).Spaced(8).Padded(new Insets(20, 0)),
+            ButtonLook.Secondary,
+            Theme.SmallButtonHeight
+        );
 
     /// <summary>The pack as the store and its confirmation show it, or a card's back until the pack is drawn.</summary>
     public static Sprite PackPicture(CardPackTypes size) =>
         Pictures.Get(Pictures.Has(PackPictures.Pack(size)) ? PackPictures.Pack(size) : "lair/reward-back");
 
     /// <summary>A pack on its panel. The panels spring in one after another each time the stall is shown.</summary>
-    static DustStoreSubPanelView Panel(CardPackTypes size, int slot, Action openShop)
+    static DustStoreSubPanelView Panel(CardPackTypes size, int slot, Action goRun)
     {
         var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
         icon.Fit = ImageFit.Contain;
@@ -135,7 +134,7 @@ public static class DustStoreView
             .Restart;
         // The way to more Dust comes up beside the greyed price, on its line, and the price gives it room: every line
         // of what the pack holds and of what is short stays in sight.
-        var wayToDust = WayToDust(openShop);
+        var wayToDust = WayToDust(goRun);
         var buyLine = Ui.Row(buy, wayToDust).Spaced(WayToDustGap).Aligned(Anchor.Center).Named("Buy line");
         // Everything keeps inside the frame's inner line, which runs some 32 units in from the panel's edge.
         var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortMeter, buyLine)
@@ -184,16 +183,16 @@ public static class DustStoreView
 
     /// <summary>
     /// The answer to a press that the purse refuses: a bright button that springs up beside the greyed price and leads
-    /// to the shop's Dust.
+    /// to a run, which brings Dust for nothing; the line of where Dust comes from, which swells with it, has the shop.
     /// </summary>
-    static SceneObject WayToDust(Action openShop)
+    static SceneObject WayToDust(Action goRun)
     {
-        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/shop"), 48), Ui.Heading("dust_store_get_more", 36))
+        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/play"), 48), Ui.Heading("dust_store_get_more", 36))
             .Spaced(10)
             .Aligned(Anchor.Center)
             .Padded(new Insets(16, 0));
-        var button = Ui.ButtonAround(face, ButtonLook.Primary, Theme.SmallButtonHeight).Named("Get Dust");
-        button.Clicked += openShop;
+        var button = Ui.ButtonAround(face, ButtonLook.Primary, Theme.SmallButtonHeight).Named("Run for Dust");
+        button.Clicked += goRun;
         return button.Object.Sized(WayToDustWidth, 0).SpringingIn().Hidden();
     }
 

@@ -203,8 +203,9 @@ public static class PuzzleTiles
         var picture = Ui.Icon(null, 0).Inset().Containing(glow);
         var frame = Ui.Group(picture).Inset(new Insets(8, 12, 8, 90));
         var rarityGlow = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.2f)).Inset();
-        var rarity = Ui.Icon(null, 38).Anchored(Anchor.TopLeft, -6, 6).Containing(rarityGlow);
-        var room = Ui.Icon(null, 38).Anchored(Anchor.TopRight, 6, 6);
+        // The gem and the room's face sit inside the slot's corners, over the picture's, never over the slot's rim.
+        var rarity = Ui.Icon(null, 38).Anchored(Anchor.TopLeft, 4, -4).Containing(rarityGlow);
+        var room = Ui.Icon(null, 38).Anchored(Anchor.TopRight, -4, -4);
         SceneObject[] outlines = [.. Enum.GetValues<PuzzleType>().Select(Outline)];
         // The same plus on its own knob in every slot; behind it, faintly, the shape of the piece that the slot waits for.
         var plus = Ui.Icon(Pictures.Get("lair/plus"), 30).Tinted(Theme.Text.WithAlpha(0.7f)).Anchored(Anchor.Center);

@@ -497,8 +497,9 @@ public static class PackOpeningScreen
         // The page exists to send the player to the room: that is its one main action, and the way on is the quiet one.
         // Enter goes on, as it did through the pieces: a player pressing on through them means to reach his results,
         // and with them the doubling of his coins, which the lair would skip. The lair takes a deliberate click.
-        var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home")).Sized(720, 0);
-        var later = Ui.Button("pack_lair_later", ButtonLook.Quiet).Sized(480, 0).GoingBack();
+        var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home"))
+            .Sized(MainWayWidth, 0);
+        var later = Ui.Button("pack_lair_later", ButtonLook.Quiet).Sized(QuietWayWidth, 0).GoingBack();
         later.Object.Add(new KeyShortcut(later, Key.Enter));
         var (treasures, showTreasures) = RoomTreasures();
         var lairPage = Ui.Group(
@@ -601,6 +602,17 @@ public static class PackOpeningScreen
             }
         );
         sequence._onRoomItemsShown = showTreasures;
+        // Short of the price, the page is a reminder: going on, to the runs that bring the coins, is its main way, and
+        // the lair, where the level waits for them, the quiet one.
+        var laterWords = later.Object.GetInChildren<LocalizedTMPText>()!;
+        sequence._onPurseShort = isShort =>
+        {
+            goToLair.Object.Require<ButtonSkin>().Look = isShort ? ButtonLook.Secondary : ButtonLook.Primary;
+            later.Object.Require<ButtonSkin>().Look = isShort ? ButtonLook.Primary : ButtonLook.Quiet;
+            goToLair.Object.Sized(isShort ? QuietWayWidth : MainWayWidth, 0);
+            later.Object.Sized(isShort ? MainWayWidth : QuietWayWidth, 0);
+            laterWords.UpdateLocalizedString(isShort ? "pack_lair_carry_on" : "pack_lair_later");
+        };
         steps = sequence;
         // The new figure swells once the page's parts have sprung in.
         Action figuresRise = gainAfter
@@ -649,6 +661,11 @@ public static class PackOpeningScreen
         later.Clicked += sequence.OnNextReward;
         return sequence;
     }
+
+    /// <summary>The widths of the room-ready page's main way on and of its quiet one.</summary>
+    const float MainWayWidth = 720;
+
+    const float QuietWayWidth = 480;
 
     /// <summary>The most items that a room holds, each with a place on the room-ready page.</summary>
     const int TreasurePlaces = 4;

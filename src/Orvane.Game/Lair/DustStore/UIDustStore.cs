@@ -54,6 +54,9 @@ public sealed partial class UIDustStore : Component
             UISimpleShop.OpenAtOfferOf(ui, DustId);
     }
 
+    /// <summary>To the menu, for a run: its prizes and its spare pieces bring Dust for nothing.</summary>
+    public void GoRunForDust() => _gameManager?.ChangeState(GameStates.MainMenu);
+
     public string? GetLocalizedPackTitle(string id) =>
         _packSizeLocalizations.Find(entry => string.Equals(entry.Id, id, StringComparison.Ordinal))?.LocalizedKey.Get();
 

@@ -96,6 +96,12 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal LocalizedString? _roomReadyShortTitleFormat;
 
     internal LocalizedString? _roomReadyShortFormat;
+
+    /// <summary>
+    /// Told whether the purse is short of the named room's price, so that the page can make going on its main way, to
+    /// the runs that bring the coins, and the lair the other, where the level cannot be paid for yet.
+    /// </summary>
+    internal Action<bool>? _onPurseShort;
     internal LocalizedString? _roomNameFormat;
 
     /// <summary>Beneath it, the other rooms that can level up as well: "Also ready: {0}", their names in a list.</summary>
@@ -179,6 +185,12 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
+
+    /// <summary>
+    /// The finger went down while the card played, or before the pages came: its release, however late, was aimed at
+    /// what stood there then, and does not go on.
+    /// </summary>
+    bool _pressBeganWhilePlaying;
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
     SatoriManager? _satoriManager;
@@ -196,7 +208,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>The spare pieces of every reward after the first are summed on the Dust page instead of shown.</summary>
     public void OnNextReward()
     {
-        if (!_isCardFinished || _advancedInFrame == GameTime.Frame)
+        if (!_isCardFinished || _pressBeganWhilePlaying || _advancedInFrame == GameTime.Frame)
             return;
         _advancedInFrame = GameTime.Frame;
         if (_currentTile is not null && _currentTile.IsAlive())
@@ -384,6 +396,7 @@ public sealed class UIPuzzleUnlockSequence : Component
             shortBy > 0 && _roomReadyShortTitleFormat is not null && _roomReadyShortFormat is not null
                 ? (_roomReadyShortTitleFormat, _roomReadyShortFormat)
                 : (_roomReadyTitleFormat, _roomReadyFormat);
+        _onPurseShort?.Invoke(shortBy > 0);
         if (_roomReadyTitleText is { } title && titleFormat is not null)
             title.Text = titleFormat.Get(RoomName(room));
         if (_roomReadyText is { } text && textFormat is not null)
@@ -449,6 +462,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     protected override void OnEnable()
     {
         (_index, _isCardFinished, _wasPromptShown) = (0, false, false);
+        _pressBeganWhilePlaying = PlayerInput.Current.IsFingerDown;
         ShowPage(_shardsState);
         if (_rewards.Count > 0)
             PlayCardReward(_rewards[0]);
@@ -459,6 +473,15 @@ public sealed class UIPuzzleUnlockSequence : Component
     }
 
     protected override void OnDisable() => _dustCounter?.Release();
+
+    protected override void OnFrame()
+    {
+        var input = PlayerInput.Current;
+        if (input.Finger == FingerPhase.Began)
+            _pressBeganWhilePlaying = !_isCardFinished;
+        else if (!input.IsFingerDown)
+            _pressBeganWhilePlaying = false;
+    }
 
     /// <summary>
     /// The count of pages and the way on stand over the pages of cards; the word that a room is ready brings its own

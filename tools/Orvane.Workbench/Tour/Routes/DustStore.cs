@@ -47,7 +47,7 @@ internal sealed class DustStore : IRoute
             game.Tap("Buy Large");
             guide.Stop("dust-store-not-enough", after: 0.12f);
             guide.Stop("dust-store-way-to-dust", after: 0.5f);
-            game.Tap("Get Dust");
+            game.Tap("Dust from the shop");
             game.WaitFor(GamePopupType.ShopPopUp);
             guide.Stop("dust-store-to-the-shop", after: 0.8f);
         }
